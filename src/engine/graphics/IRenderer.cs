@@ -1,0 +1,15 @@
+namespace Frostivo.Engine;
+
+/// <summary>The port to whatever turns the scene into pixels.</summary>
+public interface IRenderer
+{
+    /// <summary>Draws every running camera, and then the UI.</summary>
+    void DrawFrame();
+
+    /// <summary>Draws one camera into its target.</summary>
+    void Draw(Camera camera);
+
+    Texture Read(RenderTexture target);
+
+    void Release(RenderTexture target);
+}

@@ -1,0 +1,96 @@
+namespace Frostivo.Engine;
+
+/// <summary>A shader with values for its named properties; shared until it is copied, and compared by reference.</summary>
+public sealed class Material(string name, string shader = Material.LIT)
+{
+    public const string LIT = "lit";
+    public const string UNLIT = "unlit";
+    public const string MAIN_COLOUR = "_Color";
+    public const string MAIN_TEXTURE = "_MainTex";
+
+    // A texture's offset is the vector property of the texture's name with this ending.
+    const string OFFSET = "_Offset";
+
+    readonly Dictionary<string, Vector4> m_vectors = [];
+    readonly Dictionary<string, Colour> m_colours = [];
+    readonly Dictionary<string, Texture> m_textures = [];
+
+    public string Name { get; set; } = name;
+    public string Shader { get; } = shader;
+
+    /// <summary>Whether it is blended over what lies behind, and so drawn late.</summary>
+    public bool IsTransparent { get; set; }
+
+    public bool IsTwoSided { get; set; }
+
+    public Colour Colour
+    {
+        get => GetColour(MAIN_COLOUR);
+        set => Set(MAIN_COLOUR, value);
+    }
+
+    public Texture? MainTexture
+    {
+        get => GetTexture(MAIN_TEXTURE);
+        set => Set(MAIN_TEXTURE, value);
+    }
+
+    /// <summary>The numbers and vectors, each padded with zeros to four parts.</summary>
+    public IReadOnlyDictionary<string, Vector4> Vectors => m_vectors;
+    public IReadOnlyDictionary<string, Colour> Colours => m_colours;
+    public IReadOnlyDictionary<string, Texture> Textures => m_textures;
+
+    public bool Has(string property) =>
+        m_vectors.ContainsKey(property) || m_colours.ContainsKey(property) || m_textures.ContainsKey(property);
+
+    public float GetFloat(string property) => GetVector(property).X;
+
+    public Vector4 GetVector(string property) => m_vectors.GetValueOrDefault(property);
+
+    public Colour GetColour(string property) => m_colours.GetValueOrDefault(property, Colour.White);
+
+    public Texture? GetTexture(string property) => m_textures.GetValueOrDefault(property);
+
+    public Vector2 GetTextureOffset(string texture) => GetVector(texture + OFFSET).AsVector2();
+
+    public Material Set(string property, float value) => Set(property, new Vector4(value, 0, 0, 0));
+
+    public Material Set(string property, Vector2 value) => Set(property, value.AsVector4());
+
+    public Material Set(string property, Vector4 value)
+    {
+        m_vectors[property] = value;
+        return this;
+    }
+
+    public Material Set(string property, Colour value)
+    {
+        m_colours[property] = value;
+        return this;
+    }
+
+    public Material Set(string property, Texture? value)
+    {
+        if (value is null)
+            m_textures.Remove(property);
+        else
+            m_textures[property] = value;
+        return this;
+    }
+
+    public Material SetTextureOffset(string texture, Vector2 offset) => Set(texture + OFFSET, offset);
+
+    public Material Copy()
+    {
+        var copy = new Material(Name, Shader) { IsTransparent = IsTransparent, IsTwoSided = IsTwoSided };
+        foreach (var (property, value) in m_vectors)
+            copy.Set(property, value);
+        foreach (var (property, value) in m_colours)
+            copy.Set(property, value);
+        foreach (var (property, value) in m_textures)
+            copy.Set(property, value);
+        return copy;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Frostivo.Engine;
+
+/// <summary>A picture of 8-bit sRGB pixels with straight alpha, bottom row first.</summary>
+public class Texture(int width, int height)
+{
+    const int LARGEST_SIDE = 8192;
+
+    public string Name { get; set; } = "";
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether it tiles, rather than stretching its border.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Red, green, blue and alpha; call <see cref="MarkChanged"/> after writing here.</summary>
+    public byte[] Pixels => LazyInitializer.EnsureInitialized(ref field, () => new byte[Width * Height * 4]);
+
+    /// <inheritdoc cref="Mesh.Version"/>
+    public int Version { get; private set; }
+
+    public Colour this[int x, int y]
+    {
+        get
+        {
+            var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
+            return Colour.From(new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]) / 255);
+        }
+        set
+        {
+            var pixel = Pixels.AsSpan((y * Width + x) * 4, 4);
+            var parts = Vector4.Round(Vector4.Clamp(value.ToVector(), Vector4.Zero, Vector4.One) * 255);
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)parts.X, (byte)parts.Y, (byte)parts.Z, (byte)parts.W);
+            MarkChanged();
+        }
+    }
+
+    SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>The picture in a PNG or JPEG file, or null when the bytes are none, cut short or absurdly large.</summary>
+    public static unsafe Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= LARGEST_SIDE, Height: > 0 and <= LARGEST_SIDE } info })
+            return null;
+
+        var texture = new Texture(info.Width, info.Height);
+        fixed (byte* pixels = texture.Pixels)
+        {
+            if (codec.GetPixels(texture.Format, (nint)pixels) != SKCodecResult.Success)
+                return null;
+        }
+        texture.FlipRows(texture.Pixels);
+        return texture;
+    }
+
+    /// <summary>A picture drawn on a clear canvas, whose origin is the top left corner as usual for 2D art.</summary>
+    public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        var texture = new Texture(width, height);
+        using var surface = SKSurface.Create(texture.Format.WithAlphaType(SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        paint(surface.Canvas);
+        fixed (byte* pixels = texture.Pixels)
+            surface.ReadPixels(texture.Format, (nint)pixels, width * 4, 0, 0);
+        texture.FlipRows(texture.Pixels);
+        return texture;
+    }
+
+    public byte[] EncodePng()
+    {
+        using var image = ToImage();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>A copy that can be drawn on a canvas.</summary>
+    public SKImage ToImage()
+    {
+        byte[] topDown = [.. Pixels];
+        FlipRows(topDown);
+        return SKImage.FromPixelCopy(Format, topDown);
+    }
+
+    public void MarkChanged() => Version++;
+
+    void FlipRows(byte[] pixels)
+    {
+        var stride = Width * 4;
+        var spare = new byte[stride];
+        for (var y = 0; y < Height / 2; y++)
+        {
+            var low = pixels.AsSpan(y * stride, stride);
+            var high = pixels.AsSpan((Height - 1 - y) * stride, stride);
+            low.CopyTo(spare);
+            high.CopyTo(low);
+            spare.CopyTo(high);
+        }
+    }
+}

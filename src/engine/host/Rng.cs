@@ -1,0 +1,22 @@
+namespace Frostivo.Engine;
+
+/// <summary>The host's randomness, for the main thread.</summary>
+public static class Rng
+{
+    /// <summary>From 0 up to, but not including, 1.</summary>
+    public static float Value => Host.Current.Random.NextSingle();
+
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            var (sin, cos) = MathF.SinCos(Range(0, MathF.Tau));
+            return new Vector2(cos, sin) * MathF.Sqrt(Value);
+        }
+    }
+
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="limit"/>; an empty range gives its start.</summary>
+    public static int Range(int min, int limit) => limit > min ? Host.Current.Random.Next(min, limit) : min;
+}

@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace Frostivo.Engine;
+
+/// <summary>The port to the network, or to whatever stands in for it.</summary>
+public interface INetwork
+{
+    bool IsReachable { get; }
+
+    /// <summary>Carries one request; it may throw or fail as an HTTP client would.</summary>
+    Task<HttpAnswer> Send(HttpQuery query, CancellationToken cancellation);
+}
+
+/// <summary>What is asked of a server.</summary>
+public sealed record HttpQuery(string Method, string Url)
+{
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
+    public byte[]? Body { get; init; }
+
+    /// <summary>In real seconds.</summary>
+    public float Timeout { get; init; } = 120;
+}
+
+/// <summary>What came back; a status of 0 means that no answer did, and <see cref="Error"/> says why.</summary>
+public sealed record HttpAnswer(int Status, byte[] Body, string? Error = null)
+{
+    public bool IsSuccess => Status is >= 200 and < 300;
+    public string Text => Encoding.UTF8.GetString(Body);
+
+    public static HttpAnswer Failure(string error) => new(0, [], error);
+}
+
+/// <summary>Sends http and https requests, whose answers arrive on the main thread on a later frame.</summary>
+public static class Http
+{
+    static readonly List<HttpCall> s_calls = [];
+
+    public static bool IsReachable => Host.Port<INetwork>().IsReachable;
+
+    public static HttpCall Get(string url, Action<HttpAnswer>? answered = null) =>
+        Send(new HttpQuery("GET", url), answered);
+
+    public static HttpCall Send(HttpQuery query, Action<HttpAnswer>? answered = null)
+    {
+        var call = new HttpCall(query, answered);
+        s_calls.Add(call);
+        return call;
+    }
+
+    internal static void DeliverAnswers()
+    {
+        var count = s_calls.Count;
+        for (var i = 0; i < count; i++)
+            Hooks.Call(s_calls[i], static call => call.DeliverIfAnswered());
+        s_calls.RemoveAll(static call => call.IsOver);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Frostivo.Engine;
+
+/// <summary>A recipe for an object tree: a function that builds it, dormant, with every field set.</summary>
+public class Template(Func<SceneObject> build)
+{
+    /// <summary>A dormant instance to look at; it is shared, so leave it unchanged.</summary>
+    public SceneObject Sample => field ??= Build();
+
+    /// <summary>A dormant instance, for callers who have more to set before it wakes.</summary>
+    public SceneObject Build()
+    {
+        var instance = build();
+        instance.Template = this;
+        return instance;
+    }
+
+    /// <summary>A live instance; its creation hooks have run when this returns.</summary>
+    public SceneObject Instantiate(SceneObject? parent = null) => Build().Spawn(parent);
+
+    /// <summary>A live instance at a place in the world.</summary>
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        var instance = Build();
+        instance.LocalPosition = parent?.PointToLocal(position) ?? position;
+        instance.LocalRotation = parent is null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation;
+        return instance.Spawn(parent);
+    }
+}
+
+/// <summary>A template whose root carries a <typeparamref name="T"/>.</summary>
+public sealed class Template<T>(Func<SceneObject> build) : Template(build)
+    where T : Component
+{
+    public new T Sample => base.Sample.Get<T>();
+
+    public new T Instantiate(SceneObject? parent = null) => base.Instantiate(parent).Get<T>();
+
+    public new T Instantiate(Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
+        base.Instantiate(position, rotation, parent).Get<T>();
+}

@@ -1,0 +1,74 @@
+using Frostivo.Engine.Headless;
+
+namespace Frostivo.Tests.Engine;
+
+public class FrameTests
+{
+    [Fact]
+    public void AFrameRunsItsPhasesInOrder() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            List<string> diary = [];
+            var probe = new SceneObject().With(new Camera()).Spawn().Add(new Probe("", diary));
+            probe.StartRoutine(Steps());
+            probe.Owner.Destroy();
+
+            host.Step(2);
+
+            Assert.Equal(
+                "create enable begun first physics update routine late rendered end disable destroy",
+                string.Join(' ', diary)
+            );
+
+            IEnumerable<Wait> Steps()
+            {
+                diary.Add("begun");
+                yield return Wait.Frame;
+                diary.Add("routine");
+                yield return Wait.EndOfFrame;
+                diary.Add("end");
+                yield return Wait.Frame;
+                diary.Add("after death");
+            }
+        });
+
+    [Fact]
+    public void LowerOrdersUpdateFirstAndAFailingHookSparesTheRest() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            List<string> diary = [];
+            new SceneObject()
+                .With(
+                    new Probe("reader ", diary),
+                    new Probe("gate ", diary, order: -1) { Updated = () => throw new FormatException() }
+                )
+                .Spawn();
+
+            var failure = Assert.Throws<InvalidOperationException>(() => host.Step());
+
+            Assert.IsType<FormatException>(failure.InnerException);
+            Assert.Equal(["gate update", "reader update"], diary.Where(line => line.EndsWith("update")));
+        });
+
+    [Fact]
+    public void AClickShorterThanAFrameIsPressedHeldAndReleasedWhereItHappened() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Pointer.ReportButton(new(10, 20), isDown: true);
+            Pointer.ReportButton(new(11, 21), isDown: false);
+            Pointer.ReportMove(new(300, 300));
+
+            host.Step();
+            Assert.Equal((true, true, false, new Vector2(10, 20)), State());
+            host.Step();
+            Assert.Equal((false, false, true, new Vector2(11, 21)), State());
+            host.Step();
+            Assert.Equal((false, false, false, new Vector2(300, 300)), State());
+
+            static (bool, bool, bool, Vector2) State() =>
+                (Pointer.WasPressed, Pointer.IsHeld, Pointer.WasReleased, Pointer.Position);
+        });
+}

@@ -5,7 +5,7 @@ namespace Frostivo.Content;
 /// <summary>The files under resources/, which are built into the program.</summary>
 public static class ResourceFiles
 {
-    static readonly string[] s_textExtensions = [".json", ".txt", ".js", ".html"];
+    static readonly string[] s_textExtensions = [".json", ".txt", ".js", ".html", ".glsl"];
 
     public static IEnumerable<string> Names => typeof(ResourceFiles).Assembly.GetManifestResourceNames();
 

@@ -8,14 +8,33 @@ public sealed class Material(string name, string shader = Material.LIT)
     public const string MAIN_COLOUR = "_Color";
     public const string MAIN_TEXTURE = "_MainTex";
 
-    // A texture's offset is the vector property of the texture's name with this ending.
-    const string OFFSET = "_Offset";
+    /// <summary>From a broad satin sheen near 0 to a tight highlight at 1.</summary>
+    public const string GLOSS = "_Gloss";
+
+    /// <summary>The strength of the highlight.</summary>
+    public const string SPECULAR = "_Specular";
+
+    /// <summary>How clearly the surface mirrors the window, from 0 to 1.</summary>
+    public const string WETNESS = "_Wetness";
+
+    public const string RIM = "_Rim";
+    public const string EMISSION = "_Emission";
+    public const string GLITTER = "_Glitter";
+
+    /// <summary>The alpha below which a pixel is not drawn at all.</summary>
+    public const string CUTOFF = "_Cutoff";
+
+    // A texture's offset and tiling are the vector properties of the texture's name with these endings.
+    public const string OFFSET = "_Offset";
+    public const string TILING = "_Tiling";
 
     readonly Dictionary<string, Vector4> m_vectors = [];
     readonly Dictionary<string, Colour> m_colours = [];
     readonly Dictionary<string, Texture> m_textures = [];
 
     public string Name { get; set; } = name;
+
+    /// <summary><see cref="LIT"/>, <see cref="UNLIT"/>, or the name of a surface snippet under the resource path Shaders/.</summary>
     public string Shader { get; } = shader;
 
     /// <summary>Whether it is blended over what lies behind, and so drawn late.</summary>
@@ -79,6 +98,8 @@ public sealed class Material(string name, string shader = Material.LIT)
     }
 
     public Material SetTextureOffset(string texture, Vector2 offset) => Set(texture + OFFSET, offset);
+
+    public Material SetTextureTiling(string texture, Vector2 tiling) => Set(texture + TILING, tiling);
 
     public Material Copy()
     {

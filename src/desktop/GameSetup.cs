@@ -1,0 +1,19 @@
+using Frostivo.Content;
+
+namespace Frostivo.Desktop;
+
+/// <summary>Puts the game together on a host, the same way with a window as without.</summary>
+public static class GameSetup
+{
+    /// <summary>Plugs in the services, registers the content and loads the first scene.</summary>
+    public static void Start(Host host, GameOptions options)
+    {
+        host.Provide(Network(options));
+        GameContent.Register();
+    }
+
+    static INetwork Network(GameOptions options) =>
+        options is { IsOffline: false, Backend: not null }
+            ? new HttpNetwork { IsLoopback = options.Backend.IsLoopback }
+            : new NoNetwork();
+}

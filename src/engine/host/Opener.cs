@@ -7,7 +7,7 @@ public interface ILinkOpener
 }
 
 /// <summary>The one way out of the game for a link, wherever its text came from.</summary>
-public static class Links
+public static class Opener
 {
     /// <summary>Opens an http, https or mailto link, and tells whether it did.</summary>
     public static bool Open(string? link)

@@ -7,6 +7,9 @@ public class Texture(int width, int height)
 {
     const int LARGEST_SIDE = 8192;
 
+    byte[]? m_pixels;
+    Action<SKCanvas>? m_paint;
+
     public string Name { get; set; } = "";
     public int Width { get; } = width;
     public int Height { get; } = height;
@@ -16,7 +19,7 @@ public class Texture(int width, int height)
     public bool Repeats { get; set; }
 
     /// <summary>Red, green, blue and alpha; call <see cref="MarkChanged"/> after writing here.</summary>
-    public byte[] Pixels => LazyInitializer.EnsureInitialized(ref field, () => new byte[Width * Height * 4]);
+    public byte[] Pixels => m_pixels ?? LazyInitializer.EnsureInitialized(ref m_pixels, MakePixels);
 
     /// <inheritdoc cref="Mesh.Version"/>
     public int Version { get; private set; }
@@ -70,6 +73,10 @@ public class Texture(int width, int height)
         return texture;
     }
 
+    /// <summary>Like <see cref="Paint"/>, but not until the pixels are needed, which without a window is never.</summary>
+    public static Texture PaintLater(int width, int height, Action<SKCanvas> paint) =>
+        new(width, height) { m_paint = paint };
+
     public byte[] EncodePng()
     {
         using var image = ToImage();
@@ -86,6 +93,8 @@ public class Texture(int width, int height)
     }
 
     public void MarkChanged() => Version++;
+
+    byte[] MakePixels() => m_paint is null ? new byte[Width * Height * 4] : Paint(Width, Height, m_paint).Pixels;
 
     void FlipRows(byte[] pixels)
     {

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Frostivo.Engine.Headless;
 
 /// <summary>A host with no window, a stepped clock and a scripted finger, on which a fault in any hook throws.</summary>
-public class HeadlessHost : IDisposable
+public partial class HeadlessHost : IDisposable
 {
     readonly ConcurrentQueue<LogEntry> m_log = new();
     readonly ConcurrentQueue<LogEntry> m_faults = new();

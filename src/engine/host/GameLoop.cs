@@ -12,11 +12,13 @@ public static class GameLoop
         Scene.SwitchIfReady();
         Run(MainThread.RunPosted);
         Run(Http.DeliverAnswers);
+        Run(UiInput.Dispatch);
         RunPhysicsSteps();
         Run(Hooks.Update);
         Run(RoutineScheduler.RunFrame);
         Run(Hooks.Animate);
         Run(Hooks.LateUpdate);
+        Run(UiTree.LayOut);
         Run(Draw);
         Run(RoutineScheduler.RunEndOfFrame);
         Scene.RunDestructions();

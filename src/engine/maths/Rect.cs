@@ -10,6 +10,14 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Vector2 Size => new(Width, Height);
     public Vector2 Max => Min + Size;
     public Vector2 Centre => Min + Size / 2;
+    public bool IsEmpty => !(Width > 0 && Height > 0);
+
+    /// <summary>The part that the two share, which may be empty.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
+    }
 
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
 }

@@ -29,6 +29,8 @@ public abstract class Component
     /// <summary>Lower orders run each hook first; equal ones run in the order in which they were enabled.</summary>
     protected internal virtual int UpdateOrder => 0;
 
+    internal bool IsAttached => m_owner is not null;
+
     internal bool HasHadFirstFrame { get; set; }
 
     /// <summary>Counts the enablings, which tells a current entry of a hook list from one left by an earlier run.</summary>
@@ -110,11 +112,15 @@ public abstract class Component
     /// <summary>On the first change of the object's world placement since that was last read.</summary>
     internal virtual void OnMoved() { }
 
+    /// <summary>As soon as it has an owner, dormant or not.</summary>
+    internal virtual void OnAttached() { }
+
     internal void AttachTo(SceneObject owner)
     {
         if (m_owner is not null)
             throw new InvalidOperationException($"{this} cannot be added a second time.");
         m_owner = owner;
+        OnAttached();
     }
 
     /// <summary>Runs whichever hooks bring this component in line with its switches and its object's.</summary>

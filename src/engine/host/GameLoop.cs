@@ -54,6 +54,7 @@ public static class GameLoop
         )
         {
             Run(Hooks.PhysicsStep);
+            Run(Physics.Step);
         }
     }
 

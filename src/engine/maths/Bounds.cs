@@ -6,6 +6,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Centre => (Min + Max) / 2;
     public Vector3 Size => Max - Min;
 
+    public static Bounds Centred(Vector3 centre, Vector3 size) => new(centre - size / 2, centre + size / 2);
+
     public static Bounds Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)
@@ -15,6 +17,16 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         return new Bounds(min, max);
     }
+
+    public bool Intersects(in Bounds other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    public Bounds Union(in Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    /// <summary>The box around all that this one passes through on a straight move.</summary>
+    public Bounds Swept(Vector3 move) => Union(new Bounds(Min + move, Max + move));
 
     /// <summary>The smallest such box around this one after it has been moved.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)

@@ -89,6 +89,12 @@ public abstract class Component
 
     protected internal virtual void OnPhysicsStep() { }
 
+    /// <summary>In a physics step, when a trigger and another collider come to overlap and either has a body.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>In a physics step, when two solid colliders come to touch and either has a body that is not kinematic.</summary>
+    protected internal virtual void OnCollisionEnter(Collider other) { }
+
     protected internal virtual void OnUpdate() { }
 
     /// <summary>After updates, routines and animators.</summary>

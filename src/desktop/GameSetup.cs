@@ -1,4 +1,5 @@
 using Frostivo.Content;
+using Frostivo.Services.Backend;
 
 namespace Frostivo.Desktop;
 
@@ -13,7 +14,10 @@ public static class GameSetup
     }
 
     static INetwork Network(GameOptions options) =>
-        options is { IsOffline: false, Backend: not null }
-            ? new HttpNetwork { IsLoopback = options.Backend.IsLoopback }
-            : new NoNetwork();
+        options switch
+        {
+            { IsOffline: true } => new NoNetwork(),
+            { Backend: { } address } => new HttpNetwork { IsLoopback = address.IsLoopback },
+            _ => new LocalBackend(Configs.Settings(), Configs.LevelDocuments()),
+        };
 }

@@ -1,0 +1,80 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Frostivo.Services.Backend;
+
+/// <summary>The backend, in process: it answers every address by its path, and nothing leaves the machine.</summary>
+/// <remarks>It shares no code with the client, so that a mistake on one side isn't cancelled by the other.</remarks>
+public sealed class LocalBackend : INetwork
+{
+    readonly Lock m_lock = new();
+    readonly Dictionary<string, IEndpoint> m_endpoints = [];
+    readonly Dictionary<string, Func<HttpQuery, HttpAnswer>> m_plainRoutes = [];
+
+    /// <param name="settings">The settings document.</param>
+    /// <param name="levelDocuments">The levels, their order and their ingredients, by object id.</param>
+    public LocalBackend(JsonObject settings, JsonObject levelDocuments)
+    {
+        var store = new BackendStore();
+        Players = new Players(store);
+        Content = new ServedContent(store, settings, levelDocuments);
+
+        Route("users", new UsersEndpoint(Players));
+        Route("gdpr", new ConsentEndpoint(Players));
+        Route("games-settings", new SettingsEndpoint(Content));
+        Route("frostivo", new LevelsEndpoint(Content));
+        Route("analytics", Analytics.Receive);
+        Route("content", Content.ServeFile);
+    }
+
+    /// <summary>Raised for each request, before any misbehaviour.</summary>
+    public event Action<HttpQuery>? Received;
+
+    public Players Players { get; }
+    public ServedContent Content { get; }
+    public AnalyticsStream Analytics { get; } = new();
+    public bool IsReachable { get; set; } = true;
+
+    /// <summary>Chooses how to misbehave on a request; null means not at all.</summary>
+    public Func<HttpQuery, Misbehaviour?>? Misbehave { get; set; }
+
+    /// <summary>Serves the paths that begin with a segment, signed and in the envelope.</summary>
+    public void Route(string segment, IEndpoint endpoint) => m_endpoints[segment] = endpoint;
+
+    /// <summary>Serves the paths that begin with a segment, as they come.</summary>
+    public void Route(string segment, Func<HttpQuery, HttpAnswer> handler) => m_plainRoutes[segment] = handler;
+
+    public Task<HttpAnswer> Send(HttpQuery query, CancellationToken cancellation)
+    {
+        if (!IsReachable)
+            return new NoNetwork().Send(query, cancellation);
+        lock (m_lock)
+        {
+            Received?.Invoke(query);
+            return Misbehave?.Invoke(query) is { } misbehaviour
+                ? misbehaviour.Answer(() => Handle(query), cancellation)
+                : Task.FromResult(Handle(query));
+        }
+    }
+
+    HttpAnswer Handle(HttpQuery query)
+    {
+        var segment = BackendRequest.PathOf(query).FirstOrDefault("");
+        if (m_plainRoutes.TryGetValue(segment, out var handler))
+            return handler(query);
+        if (!m_endpoints.TryGetValue(segment, out var endpoint))
+            return Envelope.Error(404, "No such endpoint");
+
+        try
+        {
+            var request = new BackendRequest(query);
+            if (endpoint.NeedsSignature(request) && !Players.Authenticate(request))
+                return Envelope.Error(401, "Missing or wrong signature");
+            return endpoint.Handle(request) ?? Envelope.Error(404, "No such operation");
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            return Envelope.Error(400, $"Malformed request: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Frostivo.Services.Backend;
+
+/// <summary>What the local backend serves to everyone: settings, level documents and files.</summary>
+public sealed class ServedContent(BackendStore store, JsonObject settings, JsonObject levelDocuments)
+{
+    readonly Dictionary<string, Lazy<byte[]>> m_files = [];
+
+    /// <summary>May be changed at any time; the next answer then counts as newer.</summary>
+    public JsonObject Settings => settings;
+
+    /// <inheritdoc cref="Settings"/>
+    public JsonObject LevelDocuments => levelDocuments;
+
+    /// <summary>Changes the settings by a JSON merge patch: objects merge, null removes, anything else replaces.</summary>
+    public void PatchSettings(string patch) => Merge(settings, JsonNode.Parse(patch)!.AsObject());
+
+    /// <summary>Serves a file at "content/" and its name, made when it is first asked for.</summary>
+    public void AddFile(string name, Func<byte[]> make) => m_files[name] = new Lazy<byte[]>(make);
+
+    public HttpAnswer ServeFile(HttpQuery query) =>
+        m_files.TryGetValue(string.Join('/', BackendRequest.PathOf(query)[1..]), out var file)
+            ? new HttpAnswer(200, file.Value)
+            : new HttpAnswer(404, []);
+
+    /// <summary>Copies of a set of documents, dated so that a client's cache takes them exactly when they have changed.</summary>
+    public List<JsonNode> Dated(string setName, params IEnumerable<JsonNode> documents)
+    {
+        List<JsonNode> copies = [.. documents.Select(document => document.DeepClone())];
+        var digest = Convert.ToHexString(
+            SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(copies.Select(copy => copy.ToJsonString()))))
+        );
+
+        var edition = store.Section($"{setName}_edition");
+        if (edition["digest"]?.ToString() != digest || edition["updated_on"] is null)
+        {
+            edition["digest"] = digest;
+            BackendStore.Touch(edition);
+            store.Save();
+        }
+        copies.ForEach(copy => copy["updated_on"] = edition["updated_on"]!.DeepClone());
+        return copies;
+    }
+
+    static void Merge(JsonObject target, JsonObject patch)
+    {
+        foreach (var (key, value) in patch)
+        {
+            if (value is null)
+                target.Remove(key);
+            else if (value is JsonObject inner && target[key] is JsonObject existing)
+                Merge(existing, inner);
+            else
+                target[key] = value.DeepClone();
+        }
+    }
+}

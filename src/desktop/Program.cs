@@ -1,1 +1,45 @@
-return 0;
+namespace Frostivo.Desktop;
+
+/// <summary>The game on a desktop.</summary>
+static class Program
+{
+    static int Main(string[] arguments) => CommandLine.Run(arguments, TryToPlay);
+
+    static int TryToPlay(string dataFolder, GameOptions options)
+    {
+        try
+        {
+            Play(dataFolder, options);
+            return 0;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine($"{App.PRODUCT_NAME} can't start. {exception.Message}");
+            return 1;
+        }
+    }
+
+    static void Play(string dataFolder, GameOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var folder = new DataFolder(dataFolder);
+        using var log = new LogFile(folder.Path);
+        using var window = GlWindow.Open();
+        using var speaker = new Speaker();
+        var renderer = new GlRenderer(window);
+        Log.Info(
+            $"{App.PRODUCT_NAME} {App.Version}, drawing with {window.Gl.GetStringS(Silk.NET.OpenGL.StringName.Renderer)}"
+        );
+
+        var host = Host.Current = new Host
+        {
+            Clock = new SystemClock(),
+            Random = new Random(),
+            DataFolder = folder.Path,
+        };
+        host.Provide<IRenderer>(renderer);
+        host.Provide<ILinkOpener>(new SystemLinkOpener());
+        GameSetup.Start(host, options);
+        new GameWindow(window, renderer, speaker, signals).Run();
+    }
+}

@@ -43,6 +43,10 @@ public sealed class MeshRenderer : Component
 
     public Bounds WorldBounds => (Mesh?.Bounds ?? default).Transformed(Owner.LocalToWorld);
 
+    /// <summary>Whether it has anything to show to a camera that sees these layers.</summary>
+    public bool IsSeenBy(LayerMask layers) =>
+        Mesh is { Triangles.Length: > 0 } && Materials.Count > 0 && layers.Contains(Owner.Layer);
+
     /// <summary>The first material, copied on first use so that changes show on this renderer alone.</summary>
     public Material OwnMaterial()
     {

@@ -1,0 +1,10 @@
+namespace Frostivo.Desktop;
+
+sealed class Speaker : IDisposable
+{
+    public bool IsPaused { get; set; }
+
+    public void Feed() { }
+
+    public void Dispose() { }
+}

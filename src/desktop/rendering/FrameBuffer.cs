@@ -1,0 +1,128 @@
+using Silk.NET.OpenGL;
+using Texture = Frostivo.Engine.Texture;
+
+namespace Frostivo.Desktop;
+
+/// <summary>Something to draw into: a texture of colours or depths, or multisampled buffers of both.</summary>
+sealed unsafe class FrameBuffer : IDisposable
+{
+    const int SAMPLES = 4;
+
+    readonly GL m_gl;
+    readonly uint m_handle;
+    readonly List<uint> m_renderBuffers = [];
+
+    FrameBuffer(GL gl, int width, int height)
+    {
+        (m_gl, Width, Height) = (gl, width, height);
+        m_handle = gl.GenFramebuffer();
+        Bind();
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The texture that holds what was drawn; a multisampled buffer has none.</summary>
+    public uint TextureHandle { get; private set; }
+
+    public static FrameBuffer OfColours(GL gl, int width, int height, InternalFormat format = InternalFormat.Rgba8)
+    {
+        var buffer = new FrameBuffer(gl, width, height);
+        buffer.AttachTexture(FramebufferAttachment.ColorAttachment0, format, PixelFormat.Rgba, GLEnum.Linear);
+        buffer.Clear(Colour.Clear);
+        return buffer;
+    }
+
+    public static FrameBuffer OfDepths(GL gl, int side)
+    {
+        var buffer = new FrameBuffer(gl, side, side);
+        buffer.AttachTexture(
+            FramebufferAttachment.DepthAttachment,
+            InternalFormat.DepthComponent32f,
+            PixelFormat.DepthComponent,
+            GLEnum.Nearest
+        );
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        return buffer;
+    }
+
+    public static FrameBuffer Multisampled(GL gl, int width, int height)
+    {
+        var buffer = new FrameBuffer(gl, width, height);
+        buffer.AttachSamples(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        buffer.AttachSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        return buffer;
+    }
+
+    public void Bind()
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_handle);
+        m_gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    public void Clear(Colour colour)
+    {
+        Bind();
+        m_gl.ClearColor(colour.R * colour.A, colour.G * colour.A, colour.B * colour.A, colour.A);
+        m_gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void ClearDepth()
+    {
+        Bind();
+        m_gl.DepthMask(true);
+        m_gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Copies into a buffer of the same size, averaging the samples if there are several.</summary>
+    public void CopyTo(FrameBuffer target, ClearBufferMask what = ClearBufferMask.ColorBufferBit) =>
+        Blit(target.m_handle, new Rect(0, 0, Width, Height), what);
+
+    public void CopyToWindow(Rect area) => Blit(0, area, ClearBufferMask.ColorBufferBit);
+
+    public Texture Read()
+    {
+        var picture = new Texture(Width, Height);
+        Bind();
+        m_gl.ReadPixels(0, 0, (uint)Width, (uint)Height, GLEnum.Rgba, GLEnum.UnsignedByte, picture.Pixels.AsSpan());
+        Alpha.Straighten(picture.Pixels);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        m_gl.DeleteFramebuffer(m_handle);
+        m_gl.DeleteTexture(TextureHandle);
+        m_renderBuffers.ForEach(m_gl.DeleteRenderbuffer);
+    }
+
+    void Blit(uint target, Rect area, ClearBufferMask what)
+    {
+        var filter = area.Size == new Vector2(Width, Height) ? GLEnum.Nearest : GLEnum.Linear;
+        var (min, max) = (area.Min, area.Max);
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_handle);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        m_gl.BlitFramebuffer(0, 0, Width, Height, (int)min.X, (int)min.Y, (int)max.X, (int)max.Y, what, filter);
+    }
+
+    void AttachTexture(FramebufferAttachment attachment, InternalFormat format, PixelFormat parts, GLEnum filter)
+    {
+        const TextureTarget FLAT = TextureTarget.Texture2D;
+        TextureHandle = m_gl.GenTexture();
+        m_gl.BindTexture(FLAT, TextureHandle);
+        m_gl.TexImage2D(FLAT, 0, format, (uint)Width, (uint)Height, 0, parts, PixelType.Float, null);
+        GpuTexture.SetSampling(m_gl, filter, filter);
+        m_gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, FLAT, TextureHandle, 0);
+    }
+
+    void AttachSamples(FramebufferAttachment attachment, InternalFormat format)
+    {
+        const RenderbufferTarget STORE = RenderbufferTarget.Renderbuffer;
+        var samples = Math.Min(SAMPLES, m_gl.GetInteger((GetPName)GLEnum.MaxSamples));
+        m_renderBuffers.Add(m_gl.GenRenderbuffer());
+        m_gl.BindRenderbuffer(STORE, m_renderBuffers[^1]);
+        m_gl.RenderbufferStorageMultisample(STORE, (uint)samples, format, (uint)Width, (uint)Height);
+        m_gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, STORE, m_renderBuffers[^1]);
+    }
+}

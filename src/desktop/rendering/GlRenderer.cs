@@ -1,0 +1,91 @@
+using Silk.NET.OpenGL;
+using Texture = Frostivo.Engine.Texture;
+
+namespace Frostivo.Desktop;
+
+/// <summary>Draws the game with OpenGL 3.3 into a picture of the display's size, which a window can then show.</summary>
+public sealed class GlRenderer : IRenderer
+{
+    static readonly Colour s_surround = Colour.Hex(0x3B231B);
+
+    readonly GL m_gl;
+    readonly GpuResources m_resources;
+    readonly ScenePass m_scene;
+    RenderTexture m_picture = new(1, 1);
+
+    /// <summary>Everything that it puts on the graphics card goes with the window.</summary>
+    public GlRenderer(GlWindow window)
+    {
+        m_gl = window.Gl;
+        m_resources = new GpuResources(m_gl);
+        m_scene = new ScenePass(m_gl, m_resources);
+        m_gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public void DrawFrame()
+    {
+        DrawTargets();
+        if (m_picture.Size != Display.Size)
+        {
+            Release(m_picture);
+            m_picture = new RenderTexture(Display.Width, Display.Height);
+        }
+
+        Camera[] cameras = [.. Camera.Running.Where(static camera => camera.Target is null)];
+        var background = cameras.Length > 0 ? cameras[0].Background : s_surround;
+        Draw(cameras, m_picture, background with { A = 1 });
+    }
+
+    /// <summary>The part of a frame that the game can read back: the running cameras that draw into textures.</summary>
+    public void DrawTargets()
+    {
+        m_resources.Sweep();
+        foreach (var camera in Camera.Running)
+            Draw(camera);
+    }
+
+    public void Draw(Camera camera)
+    {
+        if (camera.Target is { } target)
+            Draw([camera], target, camera.Background);
+    }
+
+    public Texture Read(RenderTexture target) => m_resources.Targets[target].Read();
+
+    /// <summary>A copy of the last frame.</summary>
+    public Texture ReadFrame() => Read(m_picture);
+
+    public void Release(RenderTexture target)
+    {
+        m_resources.Targets.Release(target);
+        m_resources.Samples.Release(target);
+    }
+
+    /// <summary>Puts the last frame into the window's back buffer, with bars where the shapes differ.</summary>
+    public void Present(Letterbox box)
+    {
+        var picture = m_resources.Targets[m_picture];
+        if (box.HasBars)
+        {
+            m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            m_gl.ClearColor(s_surround.R, s_surround.G, s_surround.B, 1);
+            m_gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        picture.CopyToWindow(box.Picture);
+    }
+
+    void Draw(ReadOnlySpan<Camera> cameras, RenderTexture target, Colour background)
+    {
+        if (cameras.IsEmpty)
+        {
+            m_resources.Targets[target].Clear(background);
+            return;
+        }
+
+        var samples = m_resources.Samples[target];
+        samples.Clear(background);
+        foreach (var camera in cameras)
+            m_scene.Draw(camera, samples);
+        samples.CopyTo(m_resources.Targets[target]);
+    }
+}

@@ -1,0 +1,47 @@
+using Silk.NET.OpenGL;
+using Texture = Frostivo.Engine.Texture;
+
+namespace Frostivo.Desktop;
+
+/// <summary>Everything of the scene's that is on the graphics card.</summary>
+sealed class GpuResources(GL gl)
+{
+    // What can be uploaded again needn't wait for the collector.
+    const int IDLE_FRAMES = 20 * Time.FRAMES_PER_SECOND;
+
+    readonly Texture m_white = new(1, 1) { [0, 0] = Colour.White };
+    readonly GpuCache<Texture, GpuTexture> m_textures = new(_ => new GpuTexture(gl), IDLE_FRAMES);
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(_ => new GpuMesh(gl), IDLE_FRAMES);
+
+    public GpuCache<RenderTexture, FrameBuffer> Targets { get; } =
+        new(target => FrameBuffer.OfColours(gl, target.Width, target.Height));
+
+    /// <summary>The multisampled buffers in which a target's picture is drawn first.</summary>
+    public GpuCache<RenderTexture, FrameBuffer> Samples { get; } =
+        new(target => FrameBuffer.Multisampled(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
+
+    /// <summary>The handle to bind for a texture; no texture is a white one.</summary>
+    public uint Handle(Texture? texture)
+    {
+        if (texture is not RenderTexture target)
+            return m_textures[texture ?? m_white].Refresh(texture ?? m_white);
+
+        // Making a target that nothing has drawn into yet must not disturb the pass that asks for it.
+        var bound = gl.GetInteger(GetPName.DrawFramebufferBinding);
+        Span<int> viewport = stackalloc int[4];
+        gl.GetInteger(GetPName.Viewport, viewport);
+        var handle = Targets[target].TextureHandle;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)bound);
+        gl.Viewport(0, 0, (uint)viewport[2], (uint)viewport[3]);
+        return handle;
+    }
+
+    public void Sweep()
+    {
+        m_textures.Sweep();
+        Meshes.Sweep();
+        Targets.Sweep();
+        Samples.Sweep();
+    }
+}

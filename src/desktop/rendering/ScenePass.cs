@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+
+namespace Frostivo.Desktop;
+
+/// <summary>Draws what one camera sees of the meshes, lit and shadowed.</summary>
+sealed class ScenePass(GL gl, GpuResources resources)
+{
+    readonly MeshPainter m_painter = new(gl, resources);
+    readonly MaterialPrograms m_programs = new(gl);
+    readonly Dictionary<LayerMask, ShadowMap> m_shadows = [];
+    readonly DrawList m_list = new();
+
+    /// <summary>Draws over the colours that the target holds.</summary>
+    public void Draw(Camera camera, FrameBuffer target)
+    {
+        var viewProjection = camera.View * camera.Projection;
+        var lighting = Lighting.Current;
+        if (!m_shadows.TryGetValue(camera.Layers, out var shadows))
+            m_shadows[camera.Layers] = shadows = new ShadowMap(gl, m_painter, m_programs);
+        shadows.Update(lighting, camera.Layers);
+
+        Gather(camera, new Frustum(viewProjection));
+        target.ClearDepth();
+        m_painter.Draw(
+            m_list,
+            m_programs.For,
+            program =>
+            {
+                program.Set("u_viewProjection", viewProjection);
+                program.Set("u_eye", camera.Owner.Position.AsVector4());
+                SetLight(program, lighting, shadows);
+            }
+        );
+    }
+
+    static void SetLight(ShaderProgram program, Lighting lighting, ShadowMap shadows)
+    {
+        program.Set("u_toKey", -lighting.KeyDirection.Normalized().AsVector4());
+        program.Set("u_key", lighting.Key.ToLinear());
+        program.Set("u_sky", lighting.Sky.ToLinear());
+        program.Set("u_ground", lighting.Ground.ToLinear());
+        program.Set("u_shadowTint", lighting.ShadowTint.ToLinear());
+        program.Set("u_toShadow", shadows.ViewProjection);
+        program.Bind("u_shadow", shadows.TextureHandle);
+    }
+
+    void Gather(Camera camera, Frustum view)
+    {
+        var eye = camera.Owner.Position;
+        m_list.Clear();
+        foreach (var renderer in MeshRenderer.Visible)
+        {
+            if (!renderer.IsSeenBy(camera.Layers))
+                continue;
+            // Measuring to the far side puts backdrops behind whatever stands on them.
+            var bounds = renderer.WorldBounds;
+            if (view.Touches(bounds))
+                m_list.Add(renderer, Vector3.Distance(eye, bounds.Centre) + bounds.Size.Length() / 2);
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using Silk.NET.OpenGL;
+
+namespace Frostivo.Desktop;
+
+/// <summary>The key light's soft shadows, redrawn only as far as the casters have changed.</summary>
+/// <remarks>Casters that have kept still for a while are drawn once into a map of their own, and the rest over a copy of it.</remarks>
+sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs)
+{
+    const int SIDE = 384;
+    const int FRAMES_TO_SETTLE = 20;
+    const float SMALLEST_CASTER_TEXELS = 4;
+
+    // In radii from the centre: a tool held high above the area still casts into it.
+    const float REACH_TOWARDS_LIGHT = 3;
+    const float REACH_BEYOND = 2;
+
+    readonly FrameBuffer m_settledDepths = FrameBuffer.OfDepths(gl, SIDE);
+    readonly FrameBuffer m_depths = FrameBuffer.OfDepths(gl, SIDE);
+    readonly FrameBuffer m_halfBlurred = FrameBuffer.OfColours(gl, SIDE, SIDE, InternalFormat.Rgba32f);
+    readonly FrameBuffer m_moments = FrameBuffer.OfColours(gl, SIDE, SIDE, InternalFormat.Rgba32f);
+    readonly ShaderProgram m_firstBlur = BlurProgram(gl, "#define FROM_DEPTH\n");
+    readonly ShaderProgram m_secondBlur = BlurProgram(gl, "");
+    readonly uint m_noVertices = gl.GenVertexArray();
+    readonly Casters m_settled = new();
+    readonly Casters m_moving = new();
+    readonly DrawList m_list = new();
+    Dictionary<int, int> m_ages = [];
+    Dictionary<int, int> m_earlierAges = [];
+
+    /// <summary>From the world to the map: x and y from -1 to 1, and depth from 0 to 1.</summary>
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    public uint TextureHandle => m_moments.TextureHandle;
+
+    public void Update(Lighting lighting, LayerMask layers)
+    {
+        Aim(lighting);
+        SortCasters(lighting, layers);
+
+        var settledChanged = m_settled.TakeChange();
+        if (settledChanged)
+        {
+            m_settledDepths.ClearDepth();
+            Draw(m_settled);
+        }
+        if (m_moving.TakeChange() || settledChanged)
+        {
+            m_settledDepths.CopyTo(m_depths, ClearBufferMask.DepthBufferBit);
+            m_depths.Bind();
+            Draw(m_moving);
+            var step = lighting.ShadowSoftness / SIDE;
+            Blur(m_firstBlur, m_depths, m_halfBlurred, new Vector2(step, 0));
+            Blur(m_secondBlur, m_halfBlurred, m_moments, new Vector2(0, step));
+        }
+    }
+
+    static ShaderProgram BlurProgram(GL gl, string defines) =>
+        new(gl, ShaderFiles.Read("cover.vert"), defines + ShaderFiles.Read("shadow_blur.frag"));
+
+    void Aim(Lighting lighting)
+    {
+        var radius = Math.Max(lighting.ShadowRadius, 1);
+        var direction = lighting.KeyDirection.Normalized();
+        var up = Math.Abs(direction.Z) < 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
+
+        // Moving by whole texels keeps the edges of shadows from crawling when the area follows something.
+        var texel = 2 * radius / SIDE;
+        var centre = Vector3.Transform(lighting.Owner.PointToWorld(lighting.ShadowCentre), view);
+        view.Translation = -Vector3.Round(centre / texel) * texel;
+        ViewProjection =
+            view
+            * Matrix4x4.CreateOrthographicLeftHanded(
+                2 * radius,
+                2 * radius,
+                -REACH_TOWARDS_LIGHT * radius,
+                REACH_BEYOND * radius
+            );
+    }
+
+    void SortCasters(Lighting lighting, LayerMask layers)
+    {
+        var light = HashCode.Combine(ViewProjection, lighting.ShadowSoftness);
+        m_settled.Begin(light);
+        m_moving.Begin(light);
+        (m_ages, m_earlierAges) = (m_earlierAges, m_ages);
+        m_ages.Clear();
+        if (lighting.ShadowRadius <= 0)
+            return;
+
+        var area = new Frustum(ViewProjection);
+        var smallest = SMALLEST_CASTER_TEXELS * 2 * lighting.ShadowRadius / SIDE;
+        foreach (var renderer in MeshRenderer.Visible)
+        {
+            if (!renderer.CastsShadow || !renderer.IsSeenBy(layers) || renderer.Materials.TrueForAll(IsBlended))
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (bounds.Size.Length() < smallest || !area.Touches(bounds))
+                continue;
+            var pose = PoseOf(renderer);
+            var age = m_ages[pose] = Math.Min(m_earlierAges.GetValueOrDefault(pose) + 1, FRAMES_TO_SETTLE);
+            (age < FRAMES_TO_SETTLE ? m_moving : m_settled).Add(renderer, pose);
+        }
+
+        static bool IsBlended(Material material) => material.IsTransparent;
+    }
+
+    /// <summary>A digest of all that decides a caster's shadow; one that its material shapes may change on any frame.</summary>
+    int PoseOf(MeshRenderer renderer) =>
+        HashCode.Combine(
+            renderer.Mesh,
+            renderer.Mesh!.Version,
+            renderer.Owner.LocalToWorld,
+            programs.ShapesShadow(renderer.Material!) ? Time.Frame : 0
+        );
+
+    void Draw(Casters casters)
+    {
+        m_list.Clear();
+        foreach (var renderer in casters.Renderers)
+            m_list.Add(renderer, solidPartsOnly: true);
+        painter.Draw(m_list, programs.ForShadow, program => program.Set("u_viewProjection", ViewProjection));
+    }
+
+    void Blur(ShaderProgram program, FrameBuffer source, FrameBuffer target, Vector2 step)
+    {
+        target.Bind();
+        program.Use();
+        program.Bind("u_source", source.TextureHandle);
+        program.Set("u_step", step.AsVector4());
+        gl.BindVertexArray(m_noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    sealed class Casters
+    {
+        long m_digest;
+        long? m_drawnDigest;
+
+        public List<MeshRenderer> Renderers { get; } = [];
+
+        public void Begin(int light)
+        {
+            Renderers.Clear();
+            m_digest = light;
+        }
+
+        public void Add(MeshRenderer renderer, int pose)
+        {
+            Renderers.Add(renderer);
+            m_digest += pose;
+        }
+
+        /// <summary>Whether they differ from the last time that this was asked.</summary>
+        public bool TakeChange()
+        {
+            var hasChanged = m_digest != m_drawnDigest;
+            m_drawnDigest = m_digest;
+            return hasChanged;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Frostivo.Desktop;
+using Frostivo.Engine.Headless;
+
+namespace Frostivo.Playtest;
+
+/// <summary>A headless host with the real renderer, off screen; it draws the screen only when asked for a picture.</summary>
+public class PictureHost : HeadlessHost
+{
+    readonly GlWindow m_window = GlWindow.OpenHidden();
+    readonly GlRenderer m_renderer;
+
+    public PictureHost(int width = 540, int height = 960, string? dataFolder = null, int seed = 1)
+        : base(dataFolder, seed)
+    {
+        Display.Resize(width, height);
+        m_renderer = new GlRenderer(m_window);
+        Host.Provide<IRenderer>(new OnDemand(m_renderer));
+    }
+
+    /// <summary>The screen as it is now; no time passes.</summary>
+    public Texture Picture()
+    {
+        m_renderer.DrawFrame();
+        return m_renderer.ReadFrame();
+    }
+
+    /// <summary>Writes <see cref="Picture"/> as a PNG file, making its folder if need be.</summary>
+    public void Screenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Picture().EncodePng());
+    }
+
+    public override void Dispose()
+    {
+        m_window.Dispose();
+        base.Dispose();
+    }
+
+    sealed class OnDemand(GlRenderer renderer) : IRenderer
+    {
+        public void DrawFrame() => renderer.DrawTargets();
+
+        public void Draw(Camera camera) => renderer.Draw(camera);
+
+        public Texture Read(RenderTexture target) => renderer.Read(target);
+
+        public void Release(RenderTexture target) => renderer.Release(target);
+    }
+}

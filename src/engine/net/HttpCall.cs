@@ -12,7 +12,7 @@ public sealed class HttpCall : Wait
     {
         m_answered = answered;
         m_deadline = Time.RealElapsed + query.Timeout;
-        m_sending = Send(query, m_cancellation.Token);
+        m_sending = Send(query with { Url = RemoteBase.Resolve(query.Url) }, m_cancellation.Token);
     }
 
     /// <summary>Null until the call is over.</summary>

@@ -25,7 +25,7 @@ static class Program
         using var folder = new DataFolder(dataFolder);
         using var log = new LogFile(folder.Path);
         using var window = GlWindow.Open();
-        using var speaker = new Speaker();
+        using var sound = new SoundDevice();
         var renderer = new GlRenderer(window);
         Log.Info(
             $"{App.PRODUCT_NAME} {App.Version}, drawing with {window.Gl.GetStringS(Silk.NET.OpenGL.StringName.Renderer)}"
@@ -40,6 +40,6 @@ static class Program
         host.Provide<IRenderer>(renderer);
         host.Provide<ILinkOpener>(new SystemLinkOpener());
         GameSetup.Start(host, options);
-        new GameWindow(window, renderer, speaker, signals).Run();
+        new GameWindow(window, renderer, sound, signals).Run();
     }
 }

@@ -11,6 +11,7 @@ public sealed class GlRenderer : IRenderer
     readonly GL m_gl;
     readonly GpuResources m_resources;
     readonly ScenePass m_scene;
+    readonly UiPass m_ui;
     RenderTexture m_picture = new(1, 1);
 
     /// <summary>Everything that it puts on the graphics card goes with the window.</summary>
@@ -19,6 +20,7 @@ public sealed class GlRenderer : IRenderer
         m_gl = window.Gl;
         m_resources = new GpuResources(m_gl);
         m_scene = new ScenePass(m_gl, m_resources);
+        m_ui = new UiPass(m_gl, m_resources);
         m_gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
@@ -34,6 +36,7 @@ public sealed class GlRenderer : IRenderer
         Camera[] cameras = [.. Camera.Running.Where(static camera => camera.Target is null)];
         var background = cameras.Length > 0 ? cameras[0].Background : s_surround;
         Draw(cameras, m_picture, background with { A = 1 });
+        m_ui.Draw(UiDrawList.Build(), m_resources.Targets[m_picture]);
     }
 
     /// <summary>The part of a frame that the game can read back: the running cameras that draw into textures.</summary>

@@ -24,6 +24,13 @@ sealed unsafe class GpuMesh : IDisposable
         gl.GenBuffers(m_buffers);
     }
 
+    /// <summary>Feeds an attribute from the bound array buffer.</summary>
+    public static void PointAttribute(GL gl, uint attribute, int floats, int stride, int offset)
+    {
+        gl.EnableVertexAttribArray(attribute);
+        gl.VertexAttribPointer(attribute, floats, VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
+    }
+
     /// <summary>Draws a stretch of the triangles once for each of a run of matrices in a buffer.</summary>
     public void Draw(Mesh mesh, Range indices, uint matrices, int firstMatrix, int count)
     {
@@ -34,7 +41,13 @@ sealed unsafe class GpuMesh : IDisposable
         m_gl.BindBuffer(BufferTargetARB.ArrayBuffer, matrices);
         for (var row = 0u; row < 4; row++)
         {
-            Point(MODEL + row, 4, sizeof(Matrix4x4), firstMatrix * sizeof(Matrix4x4) + (int)row * sizeof(Vector4));
+            PointAttribute(
+                m_gl,
+                MODEL + row,
+                4,
+                sizeof(Matrix4x4),
+                firstMatrix * sizeof(Matrix4x4) + (int)row * sizeof(Vector4)
+            );
             m_gl.VertexAttribDivisor(MODEL + row, 1);
         }
 
@@ -77,12 +90,6 @@ sealed unsafe class GpuMesh : IDisposable
         }
         m_gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_buffers[attribute]);
         m_gl.BufferData<T>(BufferTargetARB.ArrayBuffer, values, BufferUsageARB.DynamicDraw);
-        Point(attribute, sizeof(T) / sizeof(float), sizeof(T), 0);
-    }
-
-    void Point(uint attribute, int floats, int stride, int offset)
-    {
-        m_gl.EnableVertexAttribArray(attribute);
-        m_gl.VertexAttribPointer(attribute, floats, VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
+        PointAttribute(m_gl, attribute, sizeof(T) / sizeof(float), sizeof(T), 0);
     }
 }

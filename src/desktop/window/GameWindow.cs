@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Frostivo.Desktop;
 
 /// <summary>Runs the game in a window: events in, frames out at a steady rate, and none while it is out of focus.</summary>
-sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, Speaker speaker, QuitSignals signals)
+sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, SoundDevice sound, QuitSignals signals)
 {
     // How long a signal may have to wait for a paused game to notice it.
     const int PAUSED_WAIT_MS = 100;
@@ -27,7 +27,7 @@ sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, Speaker spe
                 SDL_WaitEventTimeout(null, PAUSED_WAIT_MS);
 
             ReadEvents();
-            speaker.IsPaused = !m_hasFocus;
+            sound.IsPlaying = m_hasFocus;
             if (m_hasFocus)
                 RunFrame();
             else if (m_needsRepaint)
@@ -41,7 +41,6 @@ sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, Speaker spe
         var size = window.Letterbox.Picture.Size;
         Display.Resize((int)size.X, (int)size.Y);
         GameLoop.RunFrame();
-        speaker.Feed();
         Repaint();
     }
 

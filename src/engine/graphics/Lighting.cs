@@ -12,12 +12,12 @@ public sealed class Lighting : Component
     /// <summary>The way in which the key light travels.</summary>
     public Vector3 KeyDirection { get; set; } = new(0.5f, -0.8f, 0.22f);
 
-    public Colour Key { get; set; } = Colour.Hex(0xC4BBAC);
-    public Colour Sky { get; set; } = Colour.Hex(0xBCC1CC);
-    public Colour Ground { get; set; } = Colour.Hex(0xB89F92);
+    public Colour Key { get; set; } = Colour.Hex(0xB6AEA0);
+    public Colour Sky { get; set; } = Colour.Hex(0xC8CAD3);
+    public Colour Ground { get; set; } = Colour.Hex(0xC4AB9C);
 
     /// <summary>Multiplies the fill where the key doesn't reach.</summary>
-    public Colour ShadowTint { get; set; } = Colour.Hex(0xFFEAE6);
+    public Colour ShadowTint { get; set; } = Colour.Hex(0xFFEDE6);
 
     /// <summary>The middle of the sphere in which shadows fall, relative to this object.</summary>
     public Vector3 ShadowCentre { get; set; }

@@ -1,0 +1,26 @@
+#!/usr/bin/env bash
+# Checks the format and runs every test; any options go to the test runner (try -method '*Dough*').
+set -euo pipefail
+cd "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")"
+source tools/packages.sh
+
+need_dotnet
+install_missing "${PLAY_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+
+status=0
+dotnet tool restore >/dev/null
+dotnet csharpier check . || {
+    echo "Run 'dotnet csharpier format .' to mend the format."
+    status=1
+}
+
+dotnet build tests -c Release --nologo -v quiet --disable-build-servers
+results=artifacts/test-results.xml
+rm -f "$results"
+dotnet artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll -noLogo -result-xml "$results" "$@" || status=1
+
+count() { grep -o "<test [^>]* result=\"$1\"" "$results" | wc -l; }
+skipped=$(count Skip || true)
+[ "$skipped" -eq 0 ] || echo "$skipped skipped"
+echo "$(count Pass) passed, $(count Fail) failed"
+exit $status

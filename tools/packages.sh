@@ -1,0 +1,51 @@
+# What play.sh and test.sh need from the system. Each entry is PACKAGE:PROOF, where the proof is a library or a
+# command that shows the package, or something as good, to be there already.
+
+PLAY_PACKAGES=(
+    libgl1:libGL.so.1
+    libglx-mesa0:libGLX_mesa.so.0
+    libegl1:libEGL.so.1
+    libx11-6:libX11.so.6
+    libxext6:libXext.so.6
+    libxcursor1:libXcursor.so.1
+    libxfixes3:libXfixes.so.3
+    libxi6:libXi.so.6
+    libxrandr2:libXrandr.so.2
+    libxss1:libXss.so.1
+    libxtst6:libXtst.so.6
+    libpulse0:libpulse.so.0
+    ffmpeg:ffmpeg
+)
+
+TEST_PACKAGES=(
+    xvfb:Xvfb
+    xdotool:xdotool
+)
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+need_dotnet() {
+    command -v dotnet >/dev/null && return
+    echo "The .NET 10 SDK is needed, and 'dotnet' is not on the PATH." >&2
+    exit 1
+}
+
+# Never fails: the game does without some of these, and says so itself if it lacks one that it can't do without.
+install_missing() {
+    [ "$(uname)" = Linux ] || return 0
+    local libraries entry missing=() as_root=()
+    libraries=$(PATH=$PATH:/sbin:/usr/sbin ldconfig -p 2>/dev/null || true)
+    for entry in "$@"; do
+        command -v "${entry#*:}" >/dev/null || [[ $libraries == *"${entry#*:} "* ]] || missing+=("${entry%:*}")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+    if command -v apt-get >/dev/null && command -v "${as_root[0]:-apt-get}" >/dev/null; then
+        echo "Installing${as_root[*]:+ through sudo}: ${missing[*]}" >&2
+        "${as_root[@]}" apt-get update -qq >&2 || true
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+            apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return
+    fi
+    echo "Please install these packages (as Debian names them): ${missing[*]}" >&2
+}

@@ -3,11 +3,16 @@ namespace Frostivo.Tests.Engine;
 /// <summary>Writes each of its hooks into a shared diary.</summary>
 sealed class Probe(string name, List<string> diary, int order = 0) : Component
 {
+    public Action<Probe>? Creating { get; init; }
     public Action? Updated { get; init; }
 
     protected override int UpdateOrder => order;
 
-    protected override void OnCreate() => Note("create");
+    protected override void OnCreate()
+    {
+        Creating?.Invoke(this);
+        Note("create");
+    }
 
     protected override void OnEnable() => Note("enable");
 

@@ -5,6 +5,7 @@ public abstract class Component
 {
     SceneObject? m_owner;
     bool m_isCreated;
+    bool m_isInOnCreate;
     bool m_isDying;
     List<Routine>? m_routines;
 
@@ -19,7 +20,7 @@ public abstract class Component
         set
         {
             field = value;
-            Refresh();
+            CatchUpHooks();
         }
     } = true;
 
@@ -69,7 +70,7 @@ public abstract class Component
         if (m_isDying)
             return;
         m_isDying = true;
-        Refresh();
+        CatchUpHooks();
         if (m_isCreated)
             Hooks.Call(this, static c => c.OnDestroy());
         StopAllRoutines();
@@ -118,6 +119,8 @@ public abstract class Component
     /// <summary>On the first change of the object's world placement since that was last read.</summary>
     internal virtual void OnMoved() { }
 
+    internal virtual void OnLayerChanged() { }
+
     /// <summary>As soon as it has an owner, dormant or not.</summary>
     internal virtual void OnAttached() { }
 
@@ -130,14 +133,16 @@ public abstract class Component
     }
 
     /// <summary>Runs whichever hooks bring this component in line with its switches and its object's.</summary>
-    internal void Refresh()
+    internal void CatchUpHooks()
     {
-        if (m_owner is null)
+        // OnCreate may throw its own switches, and must still be through before OnEnable.
+        if (m_owner is null || m_isInOnCreate)
             return;
         if (!m_isCreated && !m_isDying && m_owner.IsActiveInScene)
         {
-            m_isCreated = true;
+            m_isCreated = m_isInOnCreate = true;
             Hooks.Call(this, static c => c.OnCreate());
+            m_isInOnCreate = false;
         }
         if (!m_owner.IsActiveInScene)
             StopAllRoutines();

@@ -13,7 +13,16 @@ public sealed partial class SceneObject(string name = "")
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
-    public Layer Layer { get; set; } = Layer.Default;
+
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            m_components.ForEach(static component => component.OnLayerChanged());
+        }
+    } = Layer.Default;
 
     /// <summary>The template that built this object, if it is the root of an instance.</summary>
     public Template? Template { get; internal set; }
@@ -106,7 +115,7 @@ public sealed partial class SceneObject(string name = "")
     {
         component.AttachTo(this);
         m_components.Add(component);
-        component.Refresh();
+        component.CatchUpHooks();
         return component;
     }
 
@@ -199,7 +208,7 @@ public sealed partial class SceneObject(string name = "")
     {
         // Hooks may add, remove and move objects, so they run over a copy.
         foreach (var component in FindAllInTree<Component>(includeInactive: true))
-            component.Refresh();
+            component.CatchUpHooks();
     }
 
     void Refresh()

@@ -46,6 +46,8 @@ public abstract class Collider : Component
 
     internal override void OnMoved() => MarkChanged();
 
+    internal override void OnLayerChanged() => MarkChanged();
+
     internal void MarkChanged()
     {
         m_isPlaced = false;

@@ -8,7 +8,7 @@ namespace Frostivo.Engine;
 /// <remarks>An answer lasts until the next question.</remarks>
 static class ColliderIndex
 {
-    static readonly DynamicTree s_tree = new(filter: static (_, _) => false);
+    static readonly List<Group> s_groups = [];
     static readonly List<Entry> s_stale = [];
     static readonly List<IDynamicTreeProxy> s_candidates = [];
     static readonly List<Collider> s_answer = [];
@@ -38,17 +38,24 @@ static class ColliderIndex
     public static ReadOnlySpan<Collider> Along(in Ray ray, LayerMask layers)
     {
         CatchUp();
-        if (ray.Direction != Vector3.Zero)
-            s_tree.Query(s_candidates, ray.Origin, ray.Direction);
-        return TakeCandidates(layers);
+        foreach (var group in s_groups)
+        {
+            if (layers.Contains(group.Layer) && ray.Direction != Vector3.Zero)
+                group.Tree.Query(s_candidates, ray.Origin, ray.Direction);
+        }
+        return TakeCandidates();
     }
 
-    /// <summary>The colliders whose bounds meet a box.</summary>
-    public static ReadOnlySpan<Collider> Within(in Bounds bounds, LayerMask layers)
+    /// <summary>The colliders whose bounds meet a box, or come close.</summary>
+    public static ReadOnlySpan<Collider> Within(in Bounds bounds, LayerMask layers, bool onlyTriggers = false)
     {
         CatchUp();
-        s_tree.Query(s_candidates, new JBoundingBox(bounds.Min, bounds.Max));
-        return TakeCandidates(layers);
+        foreach (var group in s_groups)
+        {
+            if (layers.Contains(group.Layer) && (group.IsTrigger || !onlyTriggers))
+                group.Tree.Query(s_candidates, new JBoundingBox(bounds.Min, bounds.Max));
+        }
+        return TakeCandidates();
     }
 
     public static void CatchUp()
@@ -64,37 +71,52 @@ static class ColliderIndex
 
     static void Relist(Entry entry)
     {
-        // The margin keeps a flat collider from having no thickness, and spares the tree the smallest moves.
-        const float MARGIN = 0.25f;
-        var bounds = entry.Collider.WorldBounds;
-        if (entry.IsListed && entry.Bounds.Union(bounds) == entry.Bounds)
+        var (bounds, group) = (entry.Collider.WorldBounds, GroupOf(entry.Collider));
+        if (entry.Group == group && entry.Bounds.Union(bounds) == entry.Bounds)
             return;
 
         Unlist(entry);
-        entry.Bounds = bounds.Grown(MARGIN);
-        entry.IsListed = float.IsFinite(bounds.Size.LengthSquared());
-        if (entry.IsListed)
-            s_tree.AddProxy(entry, active: false);
+        var size = bounds.Size;
+        if (!float.IsFinite(size.LengthSquared()))
+            return;
+        // The margin gives a flat collider some thickness, and spares the tree small moves and slow growth.
+        entry.Bounds = bounds.Grown(0.1f + Math.Min(size.X, Math.Min(size.Y, size.Z)) / 8);
+        entry.Group = group;
+        group.Tree.AddProxy(entry, active: false);
     }
 
     static void Unlist(Entry entry)
     {
-        if (entry.IsListed)
-            s_tree.RemoveProxy(entry);
-        entry.IsListed = false;
+        entry.Group?.Tree.RemoveProxy(entry);
+        entry.Group = null;
     }
 
-    static ReadOnlySpan<Collider> TakeCandidates(LayerMask layers)
+    static Group GroupOf(Collider collider)
+    {
+        foreach (var group in s_groups)
+        {
+            if (group.Layer == collider.Owner.Layer && group.IsTrigger == collider.IsTrigger)
+                return group;
+        }
+        s_groups.Add(new Group(collider.Owner.Layer, collider.IsTrigger));
+        return s_groups[^1];
+    }
+
+    static ReadOnlySpan<Collider> TakeCandidates()
     {
         s_answer.Clear();
         foreach (var candidate in s_candidates)
-        {
-            var collider = ((Entry)candidate).Collider;
-            if (layers.Contains(collider.Owner.Layer))
-                s_answer.Add(collider);
-        }
+            s_answer.Add(((Entry)candidate).Collider);
         s_candidates.Clear();
         return CollectionsMarshal.AsSpan(s_answer);
+    }
+
+    /// <summary>Each kind has its own tree, so that a question never wades through thousands that it leaves out.</summary>
+    public sealed class Group(Layer layer, bool isTrigger)
+    {
+        public Layer Layer => layer;
+        public bool IsTrigger => isTrigger;
+        public DynamicTree Tree { get; } = new(filter: static (_, _) => false);
     }
 
     /// <summary>What physics keeps about a collider, from one enabling to the next disabling.</summary>
@@ -104,7 +126,7 @@ static class ColliderIndex
         public bool IsCurrent => collider.Entry == this;
 
         public Bounds Bounds { get; set; }
-        public bool IsListed { get; set; }
+        public Group? Group { get; set; }
         public bool IsStale { get; set; }
 
         public bool IsWatched { get; set; }

@@ -15,19 +15,23 @@ sealed class LooseBody
     const float CLEARANCE = 0.05f;
     const float THINNEST = 0.3f;
 
-    static readonly Vector3[] s_feelers =
+    // Ground that it lies on is felt from a little farther, so that a tremble is not a new collision.
+    const float CLINGING = 1.1f;
+
+    // The corners and the middles of the faces, in sets no larger than the four contacts that the solver keeps together.
+    static readonly Vector3[][] s_feelers =
     [
-        .. from x in new[] { -1, 1 } from y in new[] { -1, 1 } from z in new[] { -1, 1 } select new Vector3(x, y, z),
-        .. from axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }
-        from sign in new[] { -1, 1 }
-        select axis * sign,
+        [new(-1, -1, -1), new(-1, -1, 1), new(1, -1, 1), new(1, -1, -1)],
+        [new(-1, 1, -1), new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1)],
+        [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ],
+        [-Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ],
     ];
 
     readonly RigidBody m_box;
     readonly Collider? m_collider;
     readonly Vector3 m_centre;
     readonly Vector3 m_halfSize;
-    readonly ulong m_id = World.RequestId();
+    readonly ulong[] m_feelerIds = Array.ConvertAll(s_feelers, static _ => World.RequestId());
     List<Collider> m_touching = [];
     List<Collider> m_touched = [];
     Matrix4x4 m_placement;
@@ -55,6 +59,9 @@ sealed class LooseBody
 
     public Body Body { get; }
 
+    Vector3 Centre => (Vector3)m_box.Position / TO_SOLVER;
+    Vector3 Move => Body.Velocity * Time.PHYSICS_STEP;
+
     /// <summary>Leaves the solver if the body has become kinematic or stopped running, and tells whether it did.</summary>
     public bool LeaveIfHeld()
     {
@@ -79,6 +86,7 @@ sealed class LooseBody
 
         (m_touched, m_touching) = (m_touching, m_touched);
         m_touching.Clear();
+        DropGroundContacts();
         if (m_collider is not null)
             FeelForGround();
     }
@@ -87,7 +95,7 @@ sealed class LooseBody
     {
         var owner = Body.Owner;
         owner.Rotation = m_box.Orientation;
-        owner.Position = (Vector3)m_box.Position / TO_SOLVER - owner.DirectionToWorld(m_centre);
+        owner.Position = Centre - owner.DirectionToWorld(m_centre);
         m_placement = owner.LocalToWorld;
         Body.Velocity = (Vector3)m_box.Velocity / TO_SOLVER;
         Body.AngularVelocity = m_box.AngularVelocity;
@@ -104,49 +112,49 @@ sealed class LooseBody
         }
     }
 
-    void FeelForGround()
+    // The solver would keep them even with ground that has moved or gone since.
+    void DropGroundContacts()
     {
-        // The solver would keep last step's contacts, even with ground that has moved or gone since.
         foreach (var ground in m_touched)
         {
-            if (m_box.World.GetArbiter(m_id, ground.ContactId, out var stale))
-                m_box.World.Remove(stale);
+            foreach (var id in m_feelerIds)
+            {
+                if (m_box.World.GetArbiter(id, ground.ContactId, out var contacts))
+                    m_box.World.Remove(contacts);
+            }
         }
+    }
 
-        var centre = (Vector3)m_box.Position / TO_SOLVER;
-        var move = Body.Velocity * Time.PHYSICS_STEP;
-        var placement = Matrix4x4.CreateFromQuaternion(m_box.Orientation) with { Translation = centre };
-        var reach = new Bounds(-m_halfSize, m_halfSize).Transformed(placement).Swept(move);
+    void FeelForGround()
+    {
+        var placement = Matrix4x4.CreateFromQuaternion(m_box.Orientation) with { Translation = Centre };
+        var reach = Bounds.Centred(default, m_halfSize * 2 * CLINGING).Transformed(placement).Swept(Move);
         foreach (var ground in ColliderIndex.Within(reach, LayerMask.All))
         {
             if (ground.IsTrigger || !ground.WorldBounds.Intersects(reach) || ground.Body is { IsLoose: true })
                 continue;
             var touches = false;
-            foreach (var feeler in s_feelers)
-                touches |= Feel(ground, centre, Vector3.Transform(feeler * m_halfSize, placement), move);
+            for (var set = 0; set < s_feelers.Length; set++)
+            {
+                foreach (var feeler in s_feelers[set])
+                    touches |= Feel(ground, Vector3.Transform(feeler * m_halfSize, placement), m_feelerIds[set]);
+            }
             if (touches)
                 m_touching.Add(ground);
         }
     }
 
     /// <summary>Aims at where a point is about to be, so that no speed carries it through.</summary>
-    bool Feel(Collider ground, Vector3 centre, Vector3 point, Vector3 move)
+    bool Feel(Collider ground, Vector3 point, ulong id)
     {
-        var aim = point + move - centre;
-        if (ground.Intersect(new Ray(centre, aim), aim.Length()) is not { } hit)
+        var aim = point + Move - Centre;
+        var length = aim.Length() * (m_touched.Contains(ground) ? CLINGING : 1);
+        if (ground.Intersect(new Ray(Centre, aim), length) is not { } hit)
             return false;
 
-        var onGround = Planes.Through(hit.Point, hit.Normal).ClosestPoint(point);
+        var onGround = Planes.Through(hit.Point, hit.Normal).ClosestPoint(point) * TO_SOLVER;
         var world = m_box.World;
-        world.RegisterContact(
-            m_id,
-            ground.ContactId,
-            world.NullBody,
-            m_box,
-            onGround * TO_SOLVER,
-            point * TO_SOLVER,
-            hit.Normal
-        );
+        world.RegisterContact(id, ground.ContactId, world.NullBody, m_box, onGround, point * TO_SOLVER, hit.Normal);
         return true;
     }
 }

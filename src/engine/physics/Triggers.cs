@@ -49,9 +49,10 @@ static class Triggers
             Watch(entry);
 
         s_met.Clear();
-        foreach (var other in ColliderIndex.Within(collider.WorldBounds.Swept(-travelled), LayerMask.All))
+        var way = collider.WorldBounds.Swept(-travelled);
+        foreach (var other in ColliderIndex.Within(way, LayerMask.All, onlyTriggers: !collider.IsTrigger))
         {
-            if ((collider.IsTrigger || other.IsTrigger) && other.Body != body && collider.Overlaps(other, travelled))
+            if (other.Body != body && collider.Overlaps(other, travelled))
                 s_met.Add(other.Entry!);
         }
         Reconcile(entry);

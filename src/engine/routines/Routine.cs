@@ -25,7 +25,7 @@ public sealed class Routine : Wait
         IsFinished = true;
         // A routine that stops itself is still inside its iterator, which is let go when that step returns.
         while (!m_isStepping && m_steps.TryPop(out var steps))
-            steps.Dispose();
+            Hooks.Call(steps, static unfinished => unfinished.Dispose());
     }
 
     internal void ResumeIfDue()

@@ -40,6 +40,7 @@ static class Program
         host.Provide<IRenderer>(renderer);
         host.Provide<ILinkOpener>(new SystemLinkOpener());
         GameSetup.Start(host, options);
+        Rehearsal.Start();
         new GameWindow(window, renderer, sound, signals).Run();
     }
 }

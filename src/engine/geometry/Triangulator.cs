@@ -27,7 +27,7 @@ sealed class Triangulator
     {
         List<List<int>> outlines = [];
         List<List<int>> holes = [];
-        foreach (var loop in loops)
+        foreach (var loop in Untangled(loops))
         {
             if (WithoutStraightCorners(loop) is { Count: >= 3 } corners)
                 (Area(corners) >= 0 ? outlines : holes).Add(corners);
@@ -48,6 +48,51 @@ sealed class Triangulator
         foreach (var outline in outlines)
             ClipEars(outline, turn: 1);
         return m_triangles;
+    }
+
+    /// <summary>Rejoins edges that cross so that they don't, which may split a loop or merge two.</summary>
+    List<List<int>> Untangled(List<List<int>> loops)
+    {
+        Corner[] corners = [.. loops.SelectMany(Corner.Ring)];
+        // Every exchange shortens the loops, so this ends.
+        while (ExchangeCrossingEdges(corners)) { }
+
+        List<List<int>> untangled = [];
+        foreach (var first in corners)
+        {
+            if (first.IsClipped)
+                continue;
+            untangled.Add([]);
+            for (var corner = first; !corner.IsClipped; corner = corner.After)
+            {
+                untangled[^1].Add(corner.Point);
+                corner.Unlink();
+            }
+        }
+        return untangled;
+    }
+
+    bool ExchangeCrossingEdges(Corner[] corners)
+    {
+        var lefts = Array.ConvertAll(corners, c => Math.Min(m_points[c.Point].X, m_points[c.After.Point].X));
+        Array.Sort(lefts, corners);
+
+        var hasExchanged = false;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var right = Math.Max(m_points[corners[i].Point].X, m_points[corners[i].After.Point].X);
+            for (var j = i + 1; j < corners.Length && lefts[j] < right; j++)
+            {
+                var (a, b, c, d) = (corners[i].Point, corners[i].After.Point, corners[j].Point, corners[j].After.Point);
+                if (Turn(a, b, c) * Turn(a, b, d) >= 0 || Turn(c, d, a) * Turn(c, d, b) >= 0)
+                    continue;
+                AddTriangle(a, b, c);
+                AddTriangle(a, c, d);
+                corners[i].ExchangeAfters(corners[j]);
+                hasExchanged = true;
+            }
+        }
+        return hasExchanged;
     }
 
     /// <summary>Takes every other one in each round, so that a later cut crosses only a few of the slivers.</summary>
@@ -259,6 +304,12 @@ sealed class Triangulator
             foreach (var corner in corners)
                 (corner.Before, before.After, before) = (before, corner, corner);
             return corners;
+        }
+
+        public void ExchangeAfters(Corner other)
+        {
+            (After, other.After) = (other.After, After);
+            (After.Before, other.After.Before) = (this, other);
         }
 
         public void Unlink() => (Before.After, After.Before, IsClipped) = (After, Before, true);

@@ -49,6 +49,26 @@ public class SlicerTests
     }
 
     [Fact]
+    public void HollowsPressedInUnderAnOverhangDoNotWreckTheCutFace()
+    {
+        var random = new Random(1);
+        for (var wall = 37f; wall < 40; wall += 0.25f)
+        {
+            var cake = Cake("patchy");
+            foreach (ref var vertex in cake.Vertices.AsSpan())
+            {
+                vertex.Y += 1.6f * (random.NextSingle() - 0.5f);
+                if (vertex.Y < KNIFE_HEIGHT)
+                    vertex = Vector3.Clamp(vertex, new Vector3(-wall), new Vector3(wall));
+            }
+
+            var (_, bottom) = MeshSlicer.Slice(cake, s_level, hasCutFaces: false, textureSize: 1)!.Value;
+
+            Assert.InRange(AreaOfCutFacesInsideOut(bottom), 0, 20);
+        }
+    }
+
+    [Fact]
     public void ACutAcrossTheOpenUndersideStillGetsAFace()
     {
         var (left, _) = MeshSlicer.Slice(Cake("square"), new Plane(Vector3.UnitX, 0), false, textureSize: 1)!.Value;

@@ -1,0 +1,4 @@
+namespace VLXPromo.XPromoAds;
+
+/// <summary>The record of one shown house advert.</summary>
+public sealed class XPromoAdInfo;

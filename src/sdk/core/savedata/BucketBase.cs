@@ -1,0 +1,142 @@
+using VLCore.Utils;
+
+namespace VLCore.SaveData;
+
+/// <summary>A table of saved values that is stored, compressed, as one preference.</summary>
+public abstract class BucketBase
+{
+    public const string KEY_VERSION = "version";
+    public const string KEY_DATA = "data";
+    public const string KEY_COMPRESSED = "compressed";
+
+    protected readonly HashSet<string> m_keysToIgnoreOnServerLoad = [];
+    Table m_data = [];
+    bool m_needsSaveToDisk;
+    bool m_recievedRecentServerData;
+
+    public abstract string GetBucketKey();
+
+    /// <summary>Enters this bucket as the owner of each of its keys.</summary>
+    public virtual void AddKeys(Dictionary<string, BucketBase> keyBucketDict) { }
+
+    public virtual void RemoveAnyOldKeys(SaveDataManager saveDataManager) { }
+
+    public virtual void TransferAnyKeysToAnotherBucket(SaveDataManager saveDataManager) { }
+
+    public virtual void ProcessDataFromDisk() { }
+
+    public virtual void HandleLegacyServerData(Table data) { }
+
+    public virtual void HandleBucketServerData(Table data) { }
+
+    public virtual string? CutLegacyKey(string fullKey) => null;
+
+    /// <summary>Takes the server's value of a counter when it is ahead of ours.</summary>
+    public virtual void CompareKeysGreater(Table serverData, string param, string append)
+    {
+        var key = param + append;
+        if (
+            serverData.GetValueOrDefault(key) is int theirs
+            && m_data.GetValueOrDefault(key) is int ours
+            && theirs > ours
+        )
+            SetValue(key, theirs);
+    }
+
+    public void SetRecievedServerDataFlag(bool received) => m_recievedRecentServerData = received;
+
+    public bool GetRecievedServerDataFlag() => m_recievedRecentServerData;
+
+    public Table GetData() => m_data;
+
+    public object? GetValue(string key, object? defaultValue, out bool found)
+    {
+        found = m_data.TryGetValue(key, out var value);
+        return found ? value : defaultValue;
+    }
+
+    public void SetValue(string key, object? value)
+    {
+        m_data[key] = value;
+        m_needsSaveToDisk = true;
+    }
+
+    public void DeleteKey(string key) => m_needsSaveToDisk |= m_data.Remove(key);
+
+    public void DeleteAll()
+    {
+        m_data.Clear();
+        Preferences.Delete(GetBucketKey());
+        m_needsSaveToDisk = true;
+    }
+
+    public void LoadFromDisk()
+    {
+        if (Preferences.GetString(GetBucketKey()) is { Length: > 0 } text)
+        {
+            var table = JsonSerializer.JsonDecode(text) is Table stored ? BuildDecompressedData(stored) : null;
+            if (table is null)
+                Log.Error($"The save bucket {GetBucketKey()} is unreadable, and starts empty.");
+            m_data = table ?? [];
+        }
+        ProcessDataFromDisk();
+    }
+
+    public void SaveToDisk()
+    {
+        if (!m_needsSaveToDisk)
+            return;
+        m_needsSaveToDisk = false;
+        if (JsonSerializer.JsonEncode(BuildCompressedData() ?? m_data) is { } text)
+            Preferences.SetString(GetBucketKey(), text);
+        else
+            Log.Error($"The save bucket {GetBucketKey()} holds a value that can't be stored, and keeps its last save.");
+    }
+
+    /// <summary>Brings in the entries that this bucket lacks; local values win.</summary>
+    public void HandleServerData(Table? data)
+    {
+        if (data is null || BuildDecompressedData(data) is not { } theirs)
+            return;
+        foreach (var (key, value) in theirs)
+        {
+            if (!m_data.ContainsKey(key) && !m_keysToIgnoreOnServerLoad.Contains(key))
+                SetValue(key, value);
+        }
+        HandleBucketServerData(theirs);
+    }
+
+    public Table? GetCompressedData() => BuildCompressedData();
+
+    /// <summary>The stored form, or null when the table can't be written as JSON.</summary>
+    public Table? BuildCompressedData() =>
+        JsonSerializer.JsonEncode(m_data) is { } json
+            ? new Table
+            {
+                [KEY_VERSION] = Application.GetApplicationVersion(),
+                [KEY_COMPRESSED] = true,
+                [KEY_DATA] = Compression.CompressStringGZip(json),
+            }
+            : null;
+
+    /// <summary>The table inside a stored form, or null when that is damaged.</summary>
+    public static Table? BuildDecompressedData(Table data) =>
+        data.GetValueOrDefault(KEY_COMPRESSED, false) switch
+        {
+            false => data,
+            true when data.GetValueOrDefault(KEY_DATA) is string packed => Unpack(packed),
+            _ => null,
+        };
+
+    static Table? Unpack(string packed)
+    {
+        try
+        {
+            return JsonSerializer.JsonDecode(Compression.DecompressStringGZip(packed)) as Table;
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using VLAnalytics.Analytics;
+using VLCore;
+using VLCore.Utils;
+using VLGameSettings.GameSettings;
+
+namespace VLGameCore.LoadGame;
+
+/// <summary>Holds the loading screen until the remote settings arrive or are overdue.</summary>
+public sealed class VLLoadGameSettings : Component
+{
+    const long TIME_WAIT_MS_FIRST_BOOT = 2500;
+    const long TIME_WAIT_MS_OTHER_BOOT = 1000;
+
+    // Start-up has long frames in which no answer could be taken in, so they must not use up the wait.
+    const float LONGEST_COUNTED_FRAME = 1f / 30;
+
+    float m_timeRemaining;
+
+    public static event Action? OnTimerRunOut;
+
+    /// <summary>When the wait began, in epoch milliseconds; -1 until then.</summary>
+    public static long LoadingStartTime { get; private set; } = -1;
+
+    protected override void OnFirstFrame()
+    {
+        Hubrix.GameCore.RegisterObject(this);
+        GameSettingsEvents.GameSettingsUpdated += OnGameSettingsUpdated;
+        m_timeRemaining = WaitInMilliseconds() / 1000f;
+        LoadingStartTime = TimeUtils.GetEpochTimeMills();
+    }
+
+    protected override void OnUpdate()
+    {
+        m_timeRemaining -= Math.Min(Time.UnscaledDelta, LONGEST_COUNTED_FRAME);
+        if (m_timeRemaining <= 0)
+            EndWait(settingsReceived: false);
+    }
+
+    protected override void OnDestroy() => GameSettingsEvents.GameSettingsUpdated -= OnGameSettingsUpdated;
+
+    static long WaitInMilliseconds() =>
+        (Hubrix.Core.GetUseStats()?.GetNumberOfBoots() ?? 0) < 2
+            ? TIME_WAIT_MS_FIRST_BOOT
+            : Hubrix.GameSettings.GetGameSettings()?.loadGameSettings?.timeoutOnSubsequentBoots
+                ?? TIME_WAIT_MS_OTHER_BOOT;
+
+    void OnGameSettingsUpdated() => EndWait(settingsReceived: true);
+
+    void EndWait(bool settingsReceived)
+    {
+        IsEnabled = false;
+        if (Hubrix.Core.GetUseStats() is { } stats)
+            Hubrix.Analytics.AddEvent(new GameLoadedSchema(stats.GetNumberOfBoots(), settingsReceived));
+        if (!settingsReceived)
+            OnTimerRunOut?.Invoke();
+        Hubrix.GameCore.UnregisterObject(this);
+    }
+}

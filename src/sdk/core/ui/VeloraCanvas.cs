@@ -1,0 +1,50 @@
+namespace VLCore.UI;
+
+/// <summary>Keeps a canvas inside the display's safe area, and can make it the one on which pop-ups open.</summary>
+public sealed class VeloraCanvas : Component
+{
+    /// <summary>It needs a canvas above it to be inset, since a root always covers the display.</summary>
+    public Canvas? m_canvas;
+    public Image? m_backgroundImage;
+    public Sprite? m_bgSprite;
+    public bool m_useTopSafeArea = true;
+    public bool m_useBottomSafeArea = true;
+    public bool m_overrideCanvas;
+
+    UiRect? m_rect;
+    (SceneObject? Parent, Rect SafeArea) m_fittedTo;
+
+    protected override void OnFirstFrame()
+    {
+        m_rect = m_canvas?.UiRect;
+        if (m_overrideCanvas && m_canvas is not null)
+            Hubrix.CoreOrNull?.SetCanvas(m_canvas);
+
+        if (m_bgSprite is null)
+            m_backgroundImage?.Owner.IsActive = false;
+        else
+            m_backgroundImage?.Sprite = m_bgSprite;
+        FitSafeArea();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_fittedTo != (m_rect?.Owner.Parent, Display.SafeArea))
+            FitSafeArea();
+    }
+
+    void FitSafeArea()
+    {
+        var safeArea = Display.SafeArea;
+        m_fittedTo = (m_rect?.Owner.Parent, safeArea);
+        if (m_rect is null)
+            return;
+
+        m_rect.Stretch();
+        var unitsPerPixel = m_rect.Rect.Size.Y / Display.Height;
+        if (m_useBottomSafeArea && safeArea.Min.Y > 0)
+            m_rect.OffsetMin = new Vector2(0, safeArea.Min.Y * unitsPerPixel);
+        if (m_useTopSafeArea && safeArea.Max.Y > 0)
+            m_rect.OffsetMax = new Vector2(0, (safeArea.Max.Y - Display.Height) * unitsPerPixel);
+    }
+}

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Frostivo.Services;
 
 namespace Frostivo.Desktop;
 
@@ -38,7 +39,12 @@ static class CommandLine
         command.SetAction(given =>
             play(
                 given.GetRequiredValue(dataFolder),
-                new GameOptions { Backend = given.GetValue(backend), IsOffline = given.GetValue(offline) }
+                new GameOptions
+                {
+                    Backend = given.GetValue(backend),
+                    IsOffline = given.GetValue(offline),
+                    Device = Device.ThisMachine(),
+                }
             )
         );
         return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,4 +1,5 @@
 using Frostivo.Content;
+using Frostivo.Services;
 using Frostivo.Services.Backend;
 
 namespace Frostivo.Desktop;
@@ -10,6 +11,7 @@ public static class GameSetup
     public static void Start(Host host, GameOptions options)
     {
         host.Provide(Network(options));
+        DeviceStandIns.Provide(host, options.Device);
         GameContent.Register();
     }
 

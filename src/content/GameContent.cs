@@ -7,5 +7,6 @@ public static class GameContent
     {
         ResourceFiles.Register();
         Configs.Register();
+        SdkPopUps.Register();
     }
 }

@@ -21,6 +21,9 @@ public sealed class UiRect : Component
     /// <summary>Added to the span of the anchors: the whole size when they coincide.</summary>
     public Vector2 Size { get; set; }
 
+    /// <summary>Whether a row, column or grid above it leaves it where it is.</summary>
+    public bool IgnoresLayout { get; set; }
+
     /// <summary>From the anchors to the pivot; the same as the object's local position.</summary>
     public Vector2 Position
     {

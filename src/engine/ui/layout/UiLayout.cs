@@ -23,7 +23,7 @@ public abstract class UiLayout : UiComponent
         m_items.Clear();
         for (var i = 0; i < Owner.Children.Count; i++)
         {
-            if (Owner.Children[i].IsActive && Owner.Children[i].Find<UiRect>() is { } item)
+            if (Owner.Children[i].IsActive && Owner.Children[i].Find<UiRect>() is { IgnoresLayout: false } item)
                 m_items.Add(item);
         }
 

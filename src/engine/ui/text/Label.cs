@@ -20,6 +20,7 @@ public sealed class Label : Graphic
     /// <summary>Whether tags for colour, size and underlining are obeyed.</summary>
     public bool IsRichText { get; set; } = true;
 
+    public bool IsUnderlined { get; set; }
     public float OutlineWidth { get; set; }
     public Colour OutlineColour { get; set; } = Colour.White;
     public Vector2 ShadowOffset { get; set; } = new(0, -2);
@@ -67,7 +68,7 @@ public sealed class Label : Graphic
             var colour = (backing ?? letter.Style.Colour) is { } own ? own with { A = own.A * Alpha } : Colour;
             var (start, size) = (corner + letter.Position, m_block.FontSize * letter.Style.Scale);
             pen.Write(letter.Character, start, size, outline, colour);
-            if (letter.Style.IsUnderlined && backing is null)
+            if ((IsUnderlined || letter.Style.IsUnderlined) && backing is null)
                 pen.Underline(start, letter.Advance * m_block.FontSize, size, colour);
         }
     }

@@ -1,0 +1,86 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Frostivo.Content;
+
+/// <summary>The drawings under resources/Icons, each with a cocoa outline like a sticker.</summary>
+public static class Icons
+{
+    const int DRAWING_SIDE = 100;
+    const float OUTLINE = 3.2f;
+    const float MARGIN = 2;
+
+    // White symbols for buttons. Their outline is faint, so that it comes out as a shade of the button's own colour.
+    public static Sprite Speaker { get; } = Symbol(nameof(Speaker));
+    public static Sprite SpeakerOff { get; } = Symbol(nameof(SpeakerOff));
+    public static Sprite Music { get; } = Symbol(nameof(Music));
+    public static Sprite MusicOff { get; } = Symbol(nameof(MusicOff));
+    public static Sprite Vibration { get; } = Symbol(nameof(Vibration));
+    public static Sprite Mail { get; } = Symbol(nameof(Mail));
+    public static Sprite Gear { get; } = Symbol(nameof(Gear));
+    public static Sprite Close { get; } = Symbol(nameof(Close));
+    public static Sprite Tick { get; } = Symbol(nameof(Tick));
+    public static Sprite Plus { get; } = Symbol(nameof(Plus));
+    public static Sprite Minus { get; } = Symbol(nameof(Minus));
+    public static Sprite Play { get; } = Symbol(nameof(Play));
+    public static Sprite Arrow { get; } = Symbol(nameof(Arrow));
+    public static Sprite ArrowLeft { get; } = Symbol(nameof(ArrowLeft));
+    public static Sprite ArrowUp { get; } = Symbol(nameof(ArrowUp));
+    public static Sprite Undo { get; } = Symbol(nameof(Undo));
+    public static Sprite Restart { get; } = Symbol(nameof(Restart));
+    public static Sprite Video { get; } = Symbol(nameof(Video));
+    public static Sprite Info { get; } = Symbol(nameof(Info));
+    public static Sprite Wifi { get; } = Symbol(nameof(Wifi));
+    public static Sprite Home { get; } = Symbol(nameof(Home));
+    public static Sprite Zoom { get; } = Symbol(nameof(Zoom));
+
+    public static Sprite Coin { get; } = Picture(nameof(Coin));
+    public static Sprite Coins { get; } = Picture(nameof(Coins));
+    public static Sprite Star { get; } = Picture(nameof(Star));
+    public static Sprite StarEmpty { get; } = Picture(nameof(StarEmpty), outline: 0.25f);
+    public static Sprite Sparkle { get; } = Picture(nameof(Sparkle));
+    public static Sprite Lock { get; } = Picture(nameof(Lock));
+    public static Sprite Key { get; } = Picture(nameof(Key));
+    public static Sprite Heart { get; } = Picture(nameof(Heart));
+    public static Sprite Gift { get; } = Picture(nameof(Gift));
+    public static Sprite Clock { get; } = Picture(nameof(Clock));
+    public static Sprite Shield { get; } = Picture(nameof(Shield));
+    public static Sprite Hand { get; } = Picture(nameof(Hand));
+    public static Sprite Oven { get; } = Picture(nameof(Oven));
+    public static Sprite Cupcake { get; } = Picture(nameof(Cupcake));
+    public static Sprite Cake { get; } = Picture(nameof(Cake));
+    public static Sprite PipingBag { get; } = Picture(nameof(PipingBag));
+    public static Sprite Jug { get; } = Picture(nameof(Jug));
+    public static Sprite Shaker { get; } = Picture(nameof(Shaker));
+    public static Sprite Knife { get; } = Picture(nameof(Knife));
+    public static Sprite Tray { get; } = Picture(nameof(Tray));
+    public static Sprite Shop { get; } = Picture(nameof(Shop));
+    public static Sprite Crown { get; } = Picture(nameof(Crown));
+    public static Sprite TopHat { get; } = Picture(nameof(TopHat));
+    public static Sprite Moon { get; } = Picture(nameof(Moon));
+    public static Sprite Offline { get; } = Picture(nameof(Offline));
+    public static Sprite Bubble { get; } = Picture(nameof(Bubble));
+
+    /// <summary>Where the tip of the finger is in <see cref="Hand"/>, as a pivot.</summary>
+    public static Vector2 FingerTip => new(0.4f, 0.9f);
+
+    /// <summary>Draws an icon into a square of other art.</summary>
+    public static void Draw(SKCanvas canvas, string name, SKRect square, float outline = 1)
+    {
+        using var svg = SKSvg.CreateFromSvg(ResourceFiles.Text($"Icons/{name}.svg"));
+        canvas.Save();
+        canvas.Translate(square.Left, square.Top);
+        canvas.Scale(square.Width / (DRAWING_SIDE + 2 * MARGIN));
+        canvas.Translate(MARGIN, MARGIN);
+        canvas.Outline(OUTLINE, Theme.Cocoa with { A = outline }, () => canvas.DrawPicture(svg.Picture), drop: 1.5f);
+        canvas.DrawPicture(svg.Picture);
+        canvas.Restore();
+    }
+
+    static Sprite Symbol(string name) => Icon(name, 96, outline: 0.55f);
+
+    static Sprite Picture(string name, float outline = 1) => Icon(name, 160, outline);
+
+    static Sprite Icon(string name, float side, float outline) =>
+        Brush.Sprite(side, side, canvas => Draw(canvas, name, SKRect.Create(side, side), outline));
+}

@@ -1,0 +1,81 @@
+using VLCore.UI;
+
+namespace Frostivo.Content;
+
+/// <summary>What pop-ups share: a dimmed scene, and an iced card that grows with its rows and springs in and out.</summary>
+public sealed class PopUpFrame
+{
+    const float HEAD_ROOM = 82;
+    const float ICING_OVERHANG = 8;
+
+    /// <param name="title">On the icing.</param>
+    /// <param name="sortingLayer">Null to lie among the other children of the canvas.</param>
+    /// <param name="icing">Raspberry by default.</param>
+    /// <param name="width">Of the card.</param>
+    public PopUpFrame(Caption title, string? sortingLayer = null, Colour? icing = null, float width = 440)
+    {
+        var colour = icing ?? Theme.Raspberry;
+        var heading = Ui.Heading(title, 38, width - 110, colour.Deep()).Named("Title").Pin(Align.Top, 0, -46);
+        var frosting = Ui.Picture(
+                UiArt.Frosting(colour, width + 2 * ICING_OVERHANG),
+                width + 2 * ICING_OVERHANG,
+                FrostingArt.HEIGHT
+            )
+            .Named("Frosting")
+            .Pivoted(Align.Top)
+            .Pin(Align.Top, 0, ICING_OVERHANG);
+        Title = heading.Label();
+        Dim = Ui.Fill(Theme.Cocoa.Shade(0.6f) with { A = 0.62f }).Named("Dim");
+        Card = Ui.Card("Card", width, 0, Ui.Space(HEAD_ROOM), frosting.With(heading).Floating())
+            .At(0, 20)
+            .With(
+                new ColumnLayout
+                {
+                    Spacing = 16,
+                    Padding = new(0, 34),
+                    FitsContent = true,
+                }
+            );
+        Root = Ui.Screen("PopUp", Dim, Card);
+        if (sortingLayer is not null)
+            Root.Sorted(sortingLayer);
+
+        var (dim, card) = (Dim.Add<UiGroup>(), Card.Add<UiGroup>());
+        Action<float> fadeDim = alpha => dim.Alpha = alpha;
+        Action<float> fadeCard = alpha => card.Alpha = alpha;
+        Intro = new Clip(PopUpBase.ANIM_INTRO)
+            .Set(fadeDim, Keys.From(0).To(1, 0.2f), rest: 1)
+            .Set(fadeCard, Keys.From(0).To(1, 0.08f), rest: 1)
+            .Scale(Card, Keys.From(0.6f).To(1, 0.34f, Ease.Overshoot));
+        Outro = new Clip(PopUpBase.ANIM_OUTRO)
+            .Set(fadeDim, Keys.From(1).To(0, 0.22f))
+            .Set(fadeCard, Keys.From(1).Hold(0.13f).To(0, 0.09f))
+            .Scale(Card, Keys.From(1).To(0.5f, 0.22f, Ease.Anticipate));
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject Dim { get; }
+    public SceneObject Card { get; }
+    public Label Title { get; }
+    public Clip Intro { get; }
+    public Clip Outro { get; }
+
+    /// <summary>Adds rows to the card, from the top down.</summary>
+    public PopUpFrame With(params IEnumerable<SceneObject> rows)
+    {
+        Card.With(rows);
+        return this;
+    }
+
+    /// <summary>Adds a round button called "Close" on the card's corner.</summary>
+    public PopUpFrame WithClose(Action pressed) =>
+        With(Ui.IconButton("Close", Icons.Close, Theme.Butter, pressed, 60).Pin(Align.TopRight, -8, -4).Floating());
+
+    /// <summary>The finished template, named after its behaviour.</summary>
+    public SceneObject Build(Component behaviour, params IEnumerable<Clip> otherClips)
+    {
+        // One that opens after the animators have had their turn would otherwise flash up at full size.
+        Root.Animated([Intro, Outro, .. otherClips]).m_useFirstFrameHack = true;
+        return Root.Named(behaviour.GetType().Name).With(behaviour);
+    }
+}

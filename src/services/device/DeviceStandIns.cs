@@ -1,6 +1,8 @@
 using VLCore.Firebase;
 using VLCore.Native;
 using VLCore.Utils;
+using VLGDPR.GDPR;
+using VLRating.Rating;
 
 namespace Frostivo.Services;
 
@@ -21,5 +23,7 @@ public static class DeviceStandIns
         host.Provide<INotificationCentre>(new NotificationsStandIn());
         host.Provide<ICrashReporter>(new CrashReporterStandIn());
         host.Provide<ILocationRecorder>(new LocationRecorderStandIn());
+        host.Provide<IStoreReview>(new StoreReviewStandIn());
+        host.Provide<IUsageAnalytics>(new UsageAnalyticsStandIn());
     }
 }

@@ -1,0 +1,219 @@
+using System.IO.Compression;
+using Frostivo.Engine.Headless;
+using VLCore.SaveData;
+using VLCore.Utils;
+
+namespace Frostivo.Tests.Sdk;
+
+public class SaveDataTests
+{
+    const string BUCKET = "PANTRY";
+    const string KEY = "jar_";
+
+    [Fact]
+    public void ABucketIsStoredAsOnePreferenceOfZippedJson() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var saves = Load();
+            saves.SetBool(BucketGDPR.AGREED, "v2", true);
+            saves.SetLong(BucketGDPR.TIME_AGREED, "v2", -5);
+            saves.SetInt("unregistered", null, 1);
+            saves.Save();
+
+            var start = $"{{\"version\":\"{Application.GetApplicationVersion()}\", \"compressed\":true, \"data\":\"";
+            var stored = Preferences.GetString("GDPR");
+            Assert.StartsWith(start, stored);
+            var zipped = new MemoryStream(Convert.FromBase64String(stored[start.Length..^2]));
+            using var inner = new StreamReader(new GZipStream(zipped, CompressionMode.Decompress));
+            Assert.Equal("""{"agreed_v2":1, "time_agreed_v2":"-5"}""", inner.ReadToEnd());
+            Assert.Equal(9, saves.GetInt("unregistered", null, 9));
+
+            Preferences.Delete("GDPR");
+            saves.DeleteKey(BucketGDPR.AGREED, "absent");
+            saves.Save();
+            Assert.False(Preferences.Has("GDPR"));
+        });
+
+    [Fact]
+    public void EveryKindOfValueSurvivesARestart()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var host = new HeadlessHost(path);
+                var saves = Load();
+                saves.SetInt(KEY, "int", int.MinValue);
+                saves.SetLong(KEY, "long", long.MaxValue);
+                saves.SetFloat(KEY, "whole", 3);
+                saves.SetFloat(KEY, "tiny", 1e-30f);
+                saves.SetFloat(KEY, "huge", float.MaxValue);
+                saves.SetFloat(KEY, "nan", float.NaN);
+                saves.SetString(KEY, "text", "crème \"brûlée\" 🍮");
+                saves.SetList<Vector2>(KEY, "list", [new(1, float.PositiveInfinity)]);
+                saves.SetDictionary(KEY, "table", new Dictionary<string, int> { ["eggs"] = 6 });
+                saves.SetInt(KEY, "deleted", 1);
+                saves.DeleteKey(KEY, "deleted");
+                saves.Save();
+            }
+        );
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var host = new HeadlessHost(path);
+                var saves = Load();
+                Assert.Equal(int.MinValue, saves.GetInt(KEY, "int", 0));
+                Assert.Equal(long.MaxValue, saves.GetLong(KEY, "long", 0));
+                Assert.Equal(
+                    [3, 1e-30f, float.MaxValue, -1],
+                    "whole tiny huge nan".Split().Select(name => saves.GetFloat(KEY, name, -1))
+                );
+                Assert.Equal("crème \"brûlée\" 🍮", saves.GetString(KEY, "text", null));
+                Assert.Equal([new Vector2(1, float.PositiveInfinity)], saves.GetList<Vector2>(KEY, "list"));
+                Assert.Equal("""{"key":["eggs"],"value":[6]}""", saves.GetString(KEY, "table", null));
+                Assert.Equal(6, saves.GetDictionary<string, int>(KEY, "table")["eggs"]);
+                Assert.Equal(-1, saves.GetInt(KEY, "deleted", -1));
+
+                saves.DeleteAll();
+                Assert.Null(Load().GetString(KEY, "text", null));
+            }
+        );
+    }
+
+    [Fact]
+    public void AnUnreadableBucketIsLoggedAndStartsEmpty() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var bottomless = new string('[', 100_000);
+            var zipped = Compression.CompressStringGZip("""{"jar_":1}""");
+            string[] damaged =
+            [
+                "not JSON",
+                "[1]",
+                bottomless,
+                """{"compressed":"yes", "jar_":1}""",
+                """{"compressed":true, "data":5}""",
+                Wrapped("not Base64"),
+                Wrapped(Convert.ToBase64String("not GZip"u8)),
+                Wrapped(zipped[..16]),
+                Wrapped(Compression.CompressStringGZip("[1]")),
+                Wrapped(Compression.CompressStringGZip(bottomless)),
+            ];
+
+            foreach (var text in damaged)
+            {
+                Preferences.SetString(BUCKET, text);
+                Assert.Equal(-1, Load().GetInt(KEY, null, -1));
+            }
+
+            Assert.Equal(damaged.Length, host.LogEntries.Count(entry => entry.Message.Contains(BUCKET)));
+            Preferences.SetString(BUCKET, Wrapped(zipped));
+            Assert.Equal(1, Load().GetInt(KEY, null, -1));
+
+            static string Wrapped(string data) => $$"""{"compressed":true, "data":"{{data}}"}""";
+        });
+
+    [Fact]
+    public void AValueOfTheWrongKindIsLoggedOnceAndReadsAsItsDefault() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Preferences.SetString(BUCKET, """{"jar_text":"x", "jar_int":2, "jar_wide":3000000000, "jar_null":null}""");
+            var saves = Load();
+
+            Assert.Equal(-1, saves.GetInt(KEY, "text", -1));
+            Assert.Equal(-1, saves.GetInt(KEY, "wide", -1));
+            Assert.Equal(-1, saves.GetFloat(KEY, "text", -1));
+            Assert.Equal(3e9f, saves.GetFloat(KEY, "wide", -1));
+            Assert.Equal(-1, saves.GetLong(KEY, "int", -1));
+            Assert.Equal(0, saves.GetLong(KEY, "text", -1));
+            Assert.Equal("none", saves.GetString(KEY, "int", "none"));
+            Assert.Equal("none", saves.GetString(KEY, "null", "none"));
+            Assert.False(saves.GetBool(KEY, "int", true));
+            Assert.Single(host.LogEntries, entry => entry.Message.Contains("jar_text"));
+        });
+
+    [Fact]
+    public void DamagedListsAreEmptyAndDictionariesKeepWhatCameBeforeTheDamage() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var saves = Load();
+            string[] lists =
+            [
+                "junk",
+                "{}",
+                "null",
+                """{"savedList":[1]}""",
+                """{"savedList":[null]}""",
+                """{"savedList":""" + new string('[', 100_000),
+            ];
+            foreach (var text in lists)
+            {
+                saves.SetString(KEY, null, text);
+                Assert.Empty(saves.GetList<string>(KEY, null));
+                Assert.Empty(saves.GetDictionary<string, int>(KEY, null));
+            }
+
+            foreach (
+                var text in (string[])["""{"key":["a","a","b"],"value":[1,2,3]}""", """{"key":["a","b"],"value":[1]}"""]
+            )
+            {
+                saves.SetString(KEY, null, text);
+                Assert.Equal(new() { ["a"] = 1 }, saves.GetDictionary<string, int>(KEY, null));
+            }
+        });
+
+    [Fact]
+    public void APlainPreferenceUnderTheBaseKeyAnswersUntilTheBucketHasTheValue() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Preferences.SetInt(KEY, 4);
+            var saves = Load();
+            saves.SetInt(KEY, "jam", 5);
+
+            Assert.Equal(4, saves.GetInt(KEY, "honey", 0));
+            Assert.Equal(5, saves.GetInt(KEY, "jam", 0));
+            Assert.Equal(0, saves.GetLong(KEY, "honey", 0));
+        });
+
+    [Fact]
+    public void ServerDataOnlyFillsGapsAndRaisesCounters()
+    {
+        var theirs = new Pantry();
+        theirs.SetValue("eggs", 9);
+        theirs.SetValue("flour", 1);
+        theirs.SetValue("sugar", 3);
+        var ours = new Pantry();
+        ours.SetValue("eggs", 2);
+        ours.SetValue("flour", 2);
+
+        ours.HandleServerData(theirs.GetCompressedData());
+        Assert.Equal([2, 2, 3], ours.GetData().Values);
+
+        ours.CompareKeysGreater(theirs.GetData(), "egg", "s");
+        ours.CompareKeysGreater(theirs.GetData(), "flour", "");
+        Assert.Equal([9, 2, 3], ours.GetData().Values);
+    }
+
+    static SaveDataManager Load()
+    {
+        var saves = new SaveDataManager();
+        saves.Initialise(new Project());
+        return saves;
+    }
+
+    sealed class Pantry() : ListedBucket(BUCKET, KEY);
+
+    // The second bucket has to be ignored, or its key would be refused as a duplicate.
+    sealed class Project : SaveDataManager.IDelegate
+    {
+        public void CreateProjectBuckets(List<BucketBase> bucketsToAdd) =>
+            bucketsToAdd.AddRange(new Pantry(), new Pantry());
+    }
+}

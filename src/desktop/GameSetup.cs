@@ -12,6 +12,8 @@ public static class GameSetup
     {
         host.Provide(Network(options));
         DeviceStandIns.Provide(host, options.Device);
+        if (options.Backend is { } address)
+            host.Provide(new RemoteBase(address));
         GameContent.Register();
     }
 

@@ -1,3 +1,4 @@
+using VLCore.Utils;
 using VLServer.Requests;
 
 namespace VLServer.Server;
@@ -57,6 +58,12 @@ public sealed partial class ServerCache
     }
 
     public void FailedLoad() => m_fileToLoad++;
+
+    /// <summary>A success changes nothing: writes always go to the first file.</summary>
+    public void LoadSuccess() { }
+
+    /// <inheritdoc cref="LoadSuccess"/>
+    public void SaveSuccess() { }
 
     /// <summary>Unpacks the numbered file whose turn it is, or failing that the next one.</summary>
     public Stream? GetStreamForGZip(string prefix)
@@ -152,10 +159,14 @@ public sealed partial class ServerCache
         AddRequest(key, handler);
     }
 
-    // Whoever asked for it did so in an earlier run, so there is nobody to call back.
     void QueueAgain(Request request)
     {
         request.retryRequestFromDisk = true;
-        server.QueueRequest(request, null, null, null, null, cacheTimeout: 0, responseTimeout: -1);
+        server.QueueRequest(request, null, CachedRequestFailed, CachedRequestSuccess, null, 0, responseTimeout: -1);
     }
+
+    // Whoever asked did so in an earlier run, so either outcome reaches nobody.
+    static void CachedRequestFailed(Table error) { }
+
+    static void CachedRequestSuccess(ResponseObjectHandler? handler) { }
 }

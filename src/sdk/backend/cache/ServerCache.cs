@@ -58,7 +58,7 @@ public sealed partial class ServerCache(Server server)
     {
         var handler = new ResponseObjectHandler(resources, this)
         {
-            DeletedDependantObjectID = queueItem.dependantObject?.GetObjectID(),
+            m_deletedDependantObjectID = queueItem.dependantObject?.GetObjectID(),
         };
         if (queueItem.request.cacheToDisk)
             handler.SetWriteToDisk(true);

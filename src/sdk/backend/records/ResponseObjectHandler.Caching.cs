@@ -15,7 +15,7 @@ public sealed partial class ResponseObjectHandler
     bool m_important;
 
     /// <summary>The id of the local record that this answer took the place of.</summary>
-    public string? DeletedDependantObjectID { get; internal set; }
+    public string? m_deletedDependantObjectID;
 
     IEnumerable<string> AllIDs => m_hitObjectIDs.Concat(m_helperObjectIDs);
 

@@ -1,4 +1,3 @@
-using VLCore;
 using VLCore.Utils;
 using VLServer.Server;
 
@@ -13,7 +12,7 @@ public static partial class PlayersRequest
     /// <summary>Hears of a new player before the caller does, so that whatever the caller asks next can be signed.</summary>
     internal static Action<ResponseObjectHandler>? s_newUserCreatedServerCallback;
 
-    public static string CreateUser(
+    public static void CreateUser(
         Server.Server server,
         string? locale,
         Action<Table>? error,
@@ -34,7 +33,7 @@ public static partial class PlayersRequest
             forceDoRequest = true,
             unAuthPayload = payload,
         };
-        return server.QueueRequest(request, "", error, NewUserCreatedInterupt, cache, 0, NO_TIMEOUT);
+        server.QueueRequest(request, "", error, NewUserCreatedInterupt, cache, 0, NO_TIMEOUT);
 
         void NewUserCreatedInterupt(ResponseObjectHandler handler)
         {
@@ -45,7 +44,7 @@ public static partial class PlayersRequest
         }
     }
 
-    public static string GetUsers(
+    public static void GetUsers(
         Server.Server server,
         string playerID,
         UsersOptions options,
@@ -54,68 +53,44 @@ public static partial class PlayersRequest
         Action<ResponseObjectHandler>? cache
     )
     {
-        var request = About(playerID, "GET", options);
+        var request = About(playerID, "GET");
+        options.UpdateArgs(request.requestData.args);
         request.ignoreFrozenRequestsFlag = true;
-        return server.QueueRequest(
-            request,
-            options.requestGroupId,
-            error,
-            success,
-            cache,
-            options.cacheTimeOut,
-            NO_TIMEOUT
-        );
+        server.QueueRequest(request, options.requestGroupId, error, success, cache, options.cacheTimeOut, NO_TIMEOUT);
     }
 
-    public static string UpdateUser(
+    public static void UpdateUser(
         string playerID,
         UpdateOptions options,
         Action<Table>? error,
         Action<ResponseObjectHandler>? success,
         Action<ResponseObjectHandler>? cache
-    ) =>
-        Hubrix.Server.AddRequest(
-            About(playerID, "PUT", options),
-            options.requestGroupId,
-            error,
-            success,
-            cache,
-            options.cacheTimeOut,
-            NO_TIMEOUT
-        );
+    ) => options.Queue(About(playerID, "PUT"), error, success, cache);
 
-    public static string UpdatePlayerAcquisitionData(
+    public static void UpdatePlayerAcquisitionData(
         UpdatePlayerAcquisitionDataOptions options,
         Action<Table>? error,
         Action<ResponseObjectHandler>? success
-    )
-    {
-        var request = About(options.m_playerID, "PUT", options);
-        return Hubrix.Server.AddRequest(request, options.requestGroupId, error, success, null, 0, NO_TIMEOUT);
-    }
+    ) => options.Queue(About(options.m_playerID, "PUT"), error, success);
 
-    public static string FacebookaAuthenticate(
+    public static void FacebookaAuthenticate(
         FBAuthOptions options,
         Action<Table>? error,
         Action<ResponseObjectHandler>? success,
         Action<ResponseObjectHandler>? cache
     )
     {
-        var request = About(null, "POST", options);
+        var request = About(null, "POST");
         request.action = "facebook-authenticate";
         request.unAuthPayload = options.GeneratePayload();
-        return Hubrix.Server.AddRequest(request, null, error, success, cache, 0, NO_TIMEOUT);
+        options.Queue(request, error, success, cache);
     }
 
-    static Request About(string? playerID, string method, BaseOptions options)
-    {
-        var request = new Request
+    static Request About(string? playerID, string method) =>
+        new()
         {
             method = method,
             endpoint = ENDPOINT,
             uriObject = playerID,
         };
-        options.UpdateArgs(request.requestData.args);
-        return request;
-    }
 }

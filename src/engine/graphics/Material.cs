@@ -101,6 +101,15 @@ public sealed class Material(string name, string shader = Material.LIT)
 
     public Material SetTextureTiling(string texture, Vector2 tiling) => Set(texture + TILING, tiling);
 
+    /// <summary>Moves each colour and number a share of the way to another material's.</summary>
+    public void BlendTowards(Material other, float share)
+    {
+        foreach (var (property, value) in other.m_vectors.ToArray())
+            Set(property, Vector4.Lerp(GetVector(property), value, share));
+        foreach (var (property, value) in other.m_colours.ToArray())
+            Set(property, Colour.Lerp(GetColour(property), value, share));
+    }
+
     public Material Copy()
     {
         var copy = new Material(Name, Shader) { IsTransparent = IsTransparent, IsTwoSided = IsTwoSided };

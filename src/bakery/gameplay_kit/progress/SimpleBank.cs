@@ -1,0 +1,56 @@
+using VLAnalytics.Analytics;
+using VLCore;
+using VLCore.Utils;
+
+namespace VLGameplay;
+
+/// <summary>The player's coins.</summary>
+public sealed class SimpleBank : MonoSingleton<SimpleBank>
+{
+    public static LongDelegate? MoneyValueChanged;
+
+    long m_money;
+
+    /// <summary>Takes the new balance.</summary>
+    public delegate void LongDelegate(long newValue);
+
+    public long Money => m_money;
+
+    public void AddMoney(long money) => Change(m_money + money, money, "add_money");
+
+    public bool CanAfford(long cost) => m_money >= cost;
+
+    public bool Purchase(long cost)
+    {
+        if (!CanAfford(cost))
+            return false;
+        Change(m_money - cost, -cost, "purchase");
+        return true;
+    }
+
+    public void OverrideMoney(long money) => Change(money, money, "override");
+
+    protected override void Init()
+    {
+        m_money = Velora.GetLong(BucketGameplaySubmodule.SIMPLE_BANK_MONEY, 0);
+        SendMoneyValueChanged(m_money);
+    }
+
+    static void SendMoneyValueChanged(long newValue) => MoneyValueChanged?.Invoke(newValue);
+
+    void Change(long balance, long adjustment, string context)
+    {
+        m_money = balance;
+        Velora.SetLong(BucketGameplaySubmodule.SIMPLE_BANK_MONEY, balance);
+        Hubrix.Analytics.AddEvent(
+            new CurrencyTransactionSchema(
+                CurrencyTransactionSchema.CurrencyType.SOFT,
+                null,
+                adjustment,
+                balance,
+                context
+            )
+        );
+        SendMoneyValueChanged(balance);
+    }
+}

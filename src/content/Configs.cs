@@ -25,13 +25,14 @@ public static class Configs
         ]);
     }
 
-    internal static void Register() =>
+    /// <summary>Makes these settings and the levels what a new installation knows before the backend has answered.</summary>
+    public static void RegisterFirstRunCache(Func<JsonObject> settings) =>
         Resources.Register(
             "Configs/zandor_cache",
-            static () =>
+            () =>
             {
                 var documents = LevelDocuments();
-                documents["settings"] = Settings();
+                documents["settings"] = settings();
                 return new JsonObject { ["cached_objects"] = documents }.ToJsonString();
             }
         );

@@ -6,7 +6,9 @@ public static class GameContent
     public static void Register()
     {
         ResourceFiles.Register();
-        Configs.Register();
+        Configs.RegisterFirstRunCache(Configs.Settings);
         SdkPopUps.Register();
+        Scene.Register(BootScene.NAME, BootScene.Build);
+        Scene.Register(MainScene.NAME, MainScene.Build);
     }
 }

@@ -15,6 +15,7 @@ public static class GameSetup
         if (options.Backend is { } address)
             host.Provide(new RemoteBase(address));
         GameContent.Register();
+        Scene.Load(BootScene.NAME);
     }
 
     static INetwork Network(GameOptions options) =>

@@ -6,22 +6,26 @@ namespace Frostivo.Playtest;
 /// <summary>A headless host with the real renderer, off screen; it draws the screen only when asked for a picture.</summary>
 public class PictureHost : HeadlessHost
 {
-    readonly GlWindow m_window = GlWindow.OpenHidden();
-    readonly GlRenderer m_renderer;
+    GlWindow? m_window;
+    GlRenderer? m_renderer;
 
     public PictureHost(int width = 540, int height = 960, string? dataFolder = null, int seed = 1)
         : base(dataFolder, seed)
     {
         Display.Resize(width, height);
-        m_renderer = new GlRenderer(m_window);
-        Host.Provide<IRenderer>(new OnDemand(m_renderer));
+        UseRenderer();
     }
+
+    /// <summary>Does without the renderer until a picture is asked for.</summary>
+    protected PictureHost(string? dataFolder, int seed)
+        : base(dataFolder, seed) { }
 
     /// <summary>The screen as it is now; no time passes.</summary>
     public Texture Picture()
     {
-        m_renderer.DrawFrame();
-        return m_renderer.ReadFrame();
+        var renderer = UseRenderer();
+        renderer.DrawFrame();
+        return renderer.ReadFrame();
     }
 
     /// <summary>Writes <see cref="Picture"/> as a PNG file, making its folder if need be.</summary>
@@ -33,8 +37,19 @@ public class PictureHost : HeadlessHost
 
     public override void Dispose()
     {
-        m_window.Dispose();
+        m_window?.Dispose();
         base.Dispose();
+    }
+
+    protected GlRenderer UseRenderer()
+    {
+        if (m_renderer is null)
+        {
+            m_window = GlWindow.OpenHidden();
+            m_renderer = new GlRenderer(m_window);
+            Host.Provide<IRenderer>(new OnDemand(m_renderer));
+        }
+        return m_renderer;
     }
 
     sealed class OnDemand(GlRenderer renderer) : IRenderer

@@ -2,6 +2,7 @@ using VLCore.Firebase;
 using VLCore.Native;
 using VLCore.Utils;
 using VLGDPR.GDPR;
+using VLHaptics.Haptics;
 using VLRating.Rating;
 
 namespace Frostivo.Services;
@@ -19,6 +20,7 @@ public static class DeviceStandIns
         host.Provide<IPermissions>(permissions);
         host.Provide<IStoragePermission>(permissions);
 
+        host.Provide<IVibrator>(new VibratorStandIn());
         host.Provide<IAppEventSource>(new AppEventsStandIn());
         host.Provide<INotificationCentre>(new NotificationsStandIn());
         host.Provide<ICrashReporter>(new CrashReporterStandIn());

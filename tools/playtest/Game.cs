@@ -1,0 +1,72 @@
+using Frostivo.Content;
+using Frostivo.Desktop;
+using Frostivo.Services.Backend;
+using VLCore;
+using VLCore.Events;
+using VLCore.UI;
+
+namespace Frostivo.Playtest;
+
+/// <summary>The real game on a stepped clock, with its stand-in services within reach.</summary>
+public sealed partial class Game : PictureHost
+{
+    bool m_hasSplashCompleted;
+
+    Game(Launch launch)
+        : base(launch.DataFolder, launch.Seed)
+    {
+        if (launch.Draws)
+            UseRenderer();
+        GameSetup.Start(Host, new GameOptions { Device = launch.Device });
+        Backend = (LocalBackend)Host.Port<INetwork>();
+        Backend.IsReachable = !launch.Offline;
+        CoreEvents.OnSplashScreenCompleted += _ => m_hasSplashCompleted = true;
+    }
+
+    public LocalBackend Backend { get; }
+
+    /// <summary>Starts the game and runs its first frame, in which every service is bound.</summary>
+    public static Game Start(Launch? launch = null)
+    {
+        launch ??= new Launch();
+        var game = new Game(launch);
+        if (launch.Settings is { } patch)
+            game.Backend.Content.PatchSettings(patch);
+        var builtIn = game.Backend.Content.Settings.DeepClone().AsObject();
+        Configs.RegisterFirstRunCache(() => builtIn);
+
+        launch.BeforeBoot?.Invoke(game);
+        LoadBootScene(bootstrap =>
+        {
+            bootstrap.m_gameSettingsInterface.m_gameSettingsScriptable = new(builtIn.ToJsonString());
+            launch.EditBootstrap?.Invoke(bootstrap);
+        });
+        game.Step();
+        return game;
+    }
+
+    /// <summary>Runs until the splash and the loading screen have gone.</summary>
+    public void RunToMainScene() => RunUntil(() => m_hasSplashCompleted && Scene.Name == MainScene.NAME);
+
+    /// <summary>Runs until a pop-up of that class is open and has come in.</summary>
+    public T RunToPopUp<T>()
+        where T : PopUpBase
+    {
+        const double LONGEST_INTRO = 0.6;
+
+        RunUntil(() => Scene.Find<T>() is not null, what: typeof(T).Name);
+        var popUp = Scene.Find<T>()!;
+        RunFor(LONGEST_INTRO);
+        return popUp;
+    }
+
+    // The scene is built anew, so that it sees whatever has been changed since the set-up.
+    static void LoadBootScene(Action<Bootstrap> edit)
+    {
+        List<SceneObject> roots = [.. BootScene.Build()];
+        edit(roots.Select(root => root.Find<Bootstrap>()).OfType<Bootstrap>().Single());
+        Scene.Register(BootScene.NAME, () => roots);
+        Scene.Load(BootScene.NAME);
+        Scene.Register(BootScene.NAME, BootScene.Build);
+    }
+}

@@ -1,0 +1,30 @@
+using Frostivo.Services;
+using VLCore;
+
+namespace Frostivo.Playtest;
+
+/// <summary>How a <see cref="Game"/> is started; by default as a new installation, online, outside the consent region.</summary>
+public sealed record Launch
+{
+    /// <summary>Null for a temporary one; starting again on the same folder is a restart.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Whether the local backend starts out of reach.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Whether cameras really draw into their textures from the start; screenshots work either way.</summary>
+    public bool Draws { get; init; }
+
+    public Device Device { get; init; } = new();
+
+    /// <summary>A JSON merge patch for the settings, both the built-in and the served ones.</summary>
+    public string? Settings { get; init; }
+
+    /// <summary>Runs when ports and resources are in place, but nothing has woken; settings changed here are only served.</summary>
+    public Action<Game>? BeforeBoot { get; init; }
+
+    /// <summary>Changes the start-up object and its interface components before they wake.</summary>
+    public Action<Bootstrap>? EditBootstrap { get; init; }
+}

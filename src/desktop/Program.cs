@@ -27,9 +27,7 @@ static class Program
         using var window = GlWindow.Open();
         using var sound = new SoundDevice();
         var renderer = new GlRenderer(window);
-        Log.Info(
-            $"{App.PRODUCT_NAME} {App.Version}, drawing with {window.Gl.GetStringS(Silk.NET.OpenGL.StringName.Renderer)}"
-        );
+        Log.Info($"{App.PRODUCT_NAME} {App.Version}, drawing with {window.RendererName}");
 
         var host = Host.Current = new Host
         {

@@ -5,7 +5,7 @@ namespace Frostivo.Desktop;
 /// <summary>The copies that the graphics card holds of engine objects, each freed once its object is gone or long unused.</summary>
 /// <param name="create">Makes an object's copy.</param>
 /// <param name="patience">For how many sweeps an unused copy is kept.</param>
-sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create, long patience = long.MaxValue)
+public sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create, long patience = long.MaxValue)
     where TSource : class
     where TCopy : IDisposable
 {

@@ -60,6 +60,8 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    public string RendererName => Gl.GetStringS(StringName.Renderer);
+
     internal GL Gl { get; }
 
     /// <summary>The player's window, as large as usual or as the screen allows.</summary>
@@ -72,9 +74,10 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // With this extension, a very short click arrives twice under some window managers.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        // Merely looking for a Wayland display that isn't there prints errors.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         StartVideo();
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
-            throw new StartupException("There is no display to open a window on.");
 
         var window = new GlWindow(
             FittingSize(),

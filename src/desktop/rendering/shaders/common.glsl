@@ -17,7 +17,7 @@ uniform float _Cutoff;
 
 // Both curves are close fits that avoid pow(), which is dear on a software renderer.
 vec3 toLinear(vec3 c) {
-    return c * (c * (c * 0.305306 + 0.682171) + 0.012523);
+    return max(c * (c * (c * 0.305306 + 0.682171) + 0.012523), c / 12.92);
 }
 
 vec3 toSrgb(vec3 c) {

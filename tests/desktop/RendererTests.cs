@@ -1,0 +1,220 @@
+using Frostivo.Playtest;
+
+namespace Frostivo.Tests.Desktop;
+
+/// <summary>Each scene is seen from straight above, one pixel to a unit at ground level, with the origin in the middle.</summary>
+public class RendererTests
+{
+    const int SIDE = 128;
+
+    static readonly Colour s_red = new(1, 0, 0);
+    static readonly Colour s_green = new(0, 1, 0);
+    static readonly Colour s_blue = new(0, 0, 1);
+
+    [Fact]
+    public void UnlitColoursAndTexturesComeOutAsTheyWentIn() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var (dark, light) = (Colour.Hex(0x08205A), Colour.Hex(0xFFC980));
+            var texture = new Texture(1, 2) { [0, 0] = dark, [0, 1] = light };
+            var tile = Tile(new(0, 0, 0), 100, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, texture));
+            AssertShows(host.Picture(), (0, -40, dark), (0, 40, light), (60, 60, Colour.Black));
+
+            texture[0, 0] = s_green;
+            tile.Mesh!.Vertices = [.. tile.Mesh.Vertices.Select(vertex => vertex * 1.25f)];
+            AssertShows(host.Picture(), (0, -40, s_green), (60, 60, light));
+        });
+
+    [Fact]
+    public void PartsOverlaysAndGlassAreLayeredInOrder() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            Tile(new(30, 2, -10), 10, Unlit(s_blue with { A = 0.5f }));
+            Tile(new(30, 1, -10), 10, Unlit(Colour.White with { A = 0.5f }));
+            var tile = Tile(Vector3.Zero, 100, Unlit(s_red), Unlit(s_green), Unlit(Colour.Black with { A = 0.5f }));
+            tile.Mesh!.PartStarts = [3];
+
+            AssertShows(
+                host.Picture(),
+                (-30, 30, new(0.5f, 0, 0)),
+                (30, -30, new(0, 0.5f, 0)),
+                (30, -10, new(0.25f, 0.375f, 0.75f))
+            );
+        });
+
+    [Fact]
+    public void InstancesKeepTheirOwnPlaceSideAndLayer() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var first = Tile(new(-45, 0, 0), 10, Unlit(s_red));
+            SceneObject Twin(float x) =>
+                new SceneObject { LocalPosition = new(x, 0, 0) }
+                    .With(new MeshRenderer(first.Mesh, first.Materials))
+                    .Spawn();
+            Twin(-20).LocalScale = new(-1, 1, 1);
+            Twin(0).LocalRotation = Rotations.Euler(180, 0, 0);
+            Twin(20).Layer = Layer.Named("Hidden");
+            Twin(66);
+            Camera.Main!.Layers = ~LayerMask.Of("Hidden");
+
+            AssertShows(
+                host.Picture(),
+                (-45, 0, s_red),
+                (-20, 0, s_red),
+                (0, 0, Colour.Black),
+                (20, 0, Colour.Black),
+                (62, 0, s_red)
+            );
+        });
+
+    [Fact]
+    public void AShadowFollowsItsCasterEvenAfterItHasSettled() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            new SceneObject().With(new Lighting { KeyDirection = new(1, -1, 0) }).Spawn();
+            Tile(Vector3.Zero, 200, new Material("Floor"));
+            var caster = Tile(new(-30, 30, 30), 20, new Material("Caster"));
+            bool IsShadedAt(int z) => At(host.Picture(), 0, z).G < At(host.Picture(), 50, z).G - 0.1f;
+
+            for (var frame = 0; frame < 30; frame++)
+                Assert.True(IsShadedAt(30));
+            Assert.False(IsShadedAt(-30));
+
+            caster.Owner.LocalPosition = new(-30, 30, -30);
+            Assert.Equal((false, true), (IsShadedAt(30), IsShadedAt(-30)));
+
+            caster.CastsShadow = false;
+            Assert.False(IsShadedAt(-30));
+        });
+
+    [Fact]
+    public void ATextureTargetReadsBackWithStraightAlpha() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var camera = Camera.Main!;
+            (camera.Target, camera.Background, camera.IsEnabled) = (new(SIDE, SIDE), Colour.Clear, false);
+            Tile(new(-30, 0, 0), 21, Unlit(s_red));
+            Tile(new(30, 0, 0), 20, Unlit(s_green with { A = 0.5f }));
+
+            camera.Render();
+
+            AssertShows(
+                camera.Target.Read(),
+                (-30, 0, s_red),
+                (-20, 0, s_red with { A = 0.5f }),
+                (30, 0, s_green with { A = 0.5f }),
+                (0, 0, Colour.Clear)
+            );
+        });
+
+    [Fact]
+    public void ASnippetShapesTheSurfaceAndABrokenOneIsAFault() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            const string SNIPPET = """
+                #define UNLIT
+                uniform float _Shift;
+                uniform vec3 _Paint;
+                #ifdef VERTEX
+                void displace(inout vec3 position, inout vec3 normal, vec2 uv) { position.x += _Shift; }
+                #else
+                void surface(inout Surface s) {
+                    if (s.uv.y > 0.5) discard;
+                    s.albedo = _Paint;
+                }
+                #endif
+                """;
+            Resources.Register("Shaders/half", () => SNIPPET);
+            Tile(Vector3.Zero, 40, new Material("Half", "half").Set("_Shift", 40).Set("_Paint", Colour.Hex(0x4080C0)));
+            AssertShows(
+                host.Picture(),
+                (40, -10, Colour.Hex(0x4080C0)),
+                (40, 10, Colour.Black),
+                (0, -10, Colour.Black)
+            );
+
+            Resources.Register("Shaders/broken", () => "void surface(inout Surface s) { s.flavour = 1.0; }");
+            Tile(Vector3.Zero, 40, new Material("Broken", "broken"));
+            Assert.NotEqual(Colour.Black, At(host.Picture(), 0, 0));
+            Assert.Contains("'broken'", Assert.Throws<InvalidOperationException>(() => host.Step()).Message);
+        });
+
+    [Fact]
+    public void LinesFaceTheCameraAndMaskedUiLiesOnTop() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            new SceneObject()
+                .With(new LineRenderer { Points = [new(-60, 0, 0.5f), new(60, 0, 0.5f)], Material = Unlit(s_red) })
+                .Spawn();
+            var image = new SceneObject().With(
+                new UiRect { Size = new(100) },
+                new Image { Colour = s_blue with { A = 0.5f } }
+            );
+            var mask = new SceneObject().With(new UiRect { Size = new(40) }, new UiMask()).With(image);
+            new SceneObject().With(new Canvas { ReferenceSize = new(SIDE) }).With(mask).Spawn();
+            host.Step();
+
+            AssertShows(
+                host.Picture(),
+                (30, 0, s_red),
+                (0, 0, new(0.5f, 0, 0.5f)),
+                (0, 10, new(0, 0, 0.5f)),
+                (30, 10, Colour.Black)
+            );
+        });
+
+    static PictureHost Stage()
+    {
+        const float HEIGHT = 1000;
+        var host = new PictureHost(SIDE, SIDE);
+        var fieldOfView = float.RadiansToDegrees(2 * MathF.Atan(SIDE / 2f / HEIGHT));
+        new SceneObject { LocalPosition = new(0, HEIGHT, 0), LocalRotation = Rotations.Euler(90, 0, 0) }
+            .With(
+                new Camera
+                {
+                    IsMain = true,
+                    FieldOfView = fieldOfView,
+                    Background = Colour.Black,
+                }
+            )
+            .Spawn();
+        return host;
+    }
+
+    static Material Unlit(Colour colour) =>
+        new("Unlit", Material.UNLIT) { Colour = colour, IsTransparent = colour.A < 1 };
+
+    static MeshRenderer Tile(Vector3 position, float side, params Material[] materials)
+    {
+        Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        var mesh = new Mesh
+        {
+            Vertices = [.. corners.Select(corner => new Vector3(corner.X - 0.5f, 0, corner.Y - 0.5f) * side)],
+            Uvs = corners,
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        mesh.RecalculateNormals();
+        return new SceneObject { LocalPosition = position }
+            .Spawn()
+            .Add(new MeshRenderer(mesh, materials));
+    }
+
+    static Colour At(Texture picture, int x, int z) => picture[SIDE / 2 + x, SIDE / 2 + z];
+
+    static void AssertShows(Texture picture, params (int X, int Z, Colour Colour)[] spots) =>
+        Assert.All(
+            spots,
+            spot =>
+            {
+                var seen = At(picture, spot.X, spot.Z);
+                Assert.True(Vector4.Distance(seen.ToVector(), spot.Colour.ToVector()) < 0.015f, $"It shows {seen}");
+            }
+        );
+}

@@ -1,0 +1,56 @@
+using Frostivo.Desktop;
+
+namespace Frostivo.Tests.Desktop;
+
+public class StartupTests
+{
+    [Theory]
+    [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--version", 0, "1.0.0")]
+    [InlineData("--frosting", 1, "Usage")]
+    [InlineData("--backend file:///etc", 1, "Usage")]
+    [InlineData("--backend http://localhost --offline", 1, "Usage")]
+    public void OptionsThatStartNoGameAreAnswered(string arguments, int exitCode, string output)
+    {
+        using var game = ChildProcess.Game(arguments.Split(' '));
+        var result = game.Finish();
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Contains(output, result.Output);
+    }
+
+    [Fact]
+    public void ADataFolderThatIsHeldOrUnwritableIsLeftUntouched()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder[LogFile.FILE_NAME], "The other copy's log");
+        using var held = new DataFolder(folder.Path);
+        var files = Directory.GetFileSystemEntries(folder.Path);
+
+        AssertRefused("Another running copy", folder.Path);
+        AssertRefused("can't be written", folder[LogFile.FILE_NAME]);
+
+        Assert.Equal(files, Directory.GetFileSystemEntries(folder.Path));
+        Assert.Equal("The other copy's log", File.ReadAllText(folder[LogFile.FILE_NAME]));
+    }
+
+    [Fact]
+    public void AMachineThatCannotDrawGetsOneClearLine()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server of its own.");
+        using var folder = new TempFolder();
+        using var display = new VirtualDisplay();
+
+        AssertRefused("no display", folder.Path);
+        AssertRefused("OpenGL 3.3", folder.Path, display.Variable, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+    }
+
+    static void AssertRefused(string reason, string dataFolder, params (string, string?)[] environment)
+    {
+        using var game = ChildProcess.Game(["--data-dir", dataFolder], environment);
+        var (exitCode, _, errors) = game.Finish();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+    }
+}

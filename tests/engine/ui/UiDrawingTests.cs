@@ -109,7 +109,8 @@ public class UiDrawingTests
         {
             using var host = new HeadlessHost();
             Show(new UiRect { Size = new(200) }, new Label { Text = "Coins", OutlineWidth = 2 }).With(new Image());
-            UiDrawList.Build();
+            for (var warmUp = 0; warmUp < 2; warmUp++)
+                UiDrawList.Build();
 
             var before = GC.GetAllocatedBytesForCurrentThread();
             UiDrawList.Build();

@@ -31,6 +31,9 @@ public static class Brush
     {
         var rgb = colour.ToVector().AsVector3();
         var deeper = Vector3.Exp(Vector3.Log(rgb) * (1 + 0.7f * amount)) * (1 - 0.15f * amount);
+        // Near white there is no colour to enrich, so it toasts instead of going grey.
+        var paleness = Maths.SmoothStep(0.65f, 0.9f, rgb.Z) * Maths.SmoothStep(0.82f, 0.9f, Math.Min(rgb.X, rgb.Y));
+        deeper = Vector3.Lerp(deeper, Theme.Crust.ToVector().AsVector3(), Maths.Clamp01(0.32f * amount * paleness));
         return Colour.From(new Vector4(deeper, colour.A));
     }
 

@@ -10,9 +10,9 @@ public static class Logo
     const float HEIGHT = 290;
     const float FONT_SIZE = 108;
     const float BASELINE = 232;
-    const float FATTENING = 9;
-    const float TRACKING = 3.5f;
-    const int THICKNESS = 7;
+    const float FATTENING = 6.5f;
+    const float TRACKING = 3;
+    const int THICKNESS = 5;
 
     static readonly Colour[] s_icings = [Theme.Raspberry.Light(0.18f), Theme.Mint, Theme.Blush.Shade(0.25f), Theme.Sky];
 
@@ -21,22 +21,31 @@ public static class Logo
     static void Paint(SKCanvas canvas)
     {
         var letters = Letters().ToList();
-        var cupcake = SKRect.Create(WIDTH / 2 - 78, 6, 156, 156);
-        var plate = new SKRect(WIDTH / 2 - 190, BASELINE - 66, WIDTH / 2 + 190, BASELINE - 10);
+        using var cupcake = Icons.Cupcake.Texture.ToImage();
+        var place = SKRect.Create(WIDTH / 2 - 80, 22, 160, 160);
+        // Fills the gaps between the letters, so that the word is one sticker.
+        var backing = new SKRect(70, BASELINE - 48, WIDTH - 70, BASELINE);
 
-        canvas.Round(plate.Down(42), 30, Soft(Theme.Raspberry.Shade() with { A = 0.25f }, 9));
-        Icons.Draw(canvas, nameof(Icons.Cupcake), cupcake);
-        foreach (var (colour, width) in new[] { (Colour.White, 30f), (Theme.Cocoa, 14f) })
-        {
-            canvas.Round(plate, 20, Solid(colour));
-            for (var depth = 0; depth <= THICKNESS; depth++)
-                letters.ForEach(letter => canvas.Shape(letter, Line(colour, width), depth));
-        }
+        canvas.Round(backing.Down(24), 24, Soft(Theme.Raspberry.Shade() with { A = 0.3f }, 10));
+        canvas.Outline(7, Colour.White, () => canvas.DrawImage(cupcake, place, SKSamplingOptions.Default));
+        PaintBorder(Colour.White, 15);
+        canvas.DrawImage(cupcake, place, SKSamplingOptions.Default);
+        PaintBorder(Theme.Cocoa, 7);
         for (var i = 0; i < letters.Count; i++)
         {
             using var letter = letters[i];
             PaintBiscuit(canvas, letter);
             PaintIcing(canvas, letter, s_icings[i % s_icings.Length]);
+        }
+
+        void PaintBorder(Colour colour, float width)
+        {
+            canvas.Round(backing, 20, Solid(colour));
+            foreach (var letter in letters)
+            {
+                canvas.Shape(letter, Line(colour, 2 * width));
+                canvas.Shape(letter, Line(colour, 2 * width), THICKNESS);
+            }
         }
     }
 

@@ -3,53 +3,52 @@ using static Frostivo.Content.Brush;
 
 namespace Frostivo.Content;
 
-/// <summary>Paints the full-screen backdrop: a blush wall with sprinkles, under a striped awning.</summary>
+/// <summary>The full-screen backdrop: a blush wall with sprinkles, under a striped awning.</summary>
+/// <remarks>It is the first thing on screen, and small pieces are painted far sooner than one whole picture.</remarks>
 static class WallpaperArt
 {
-    const float WIDTH = 540;
-    const float HEIGHT = 960;
     const int STRIPES = 7;
-    const int SPRINKLES = 110;
+    const int SPRINKLES = 100;
+    const float AWNING_HEIGHT = 140;
 
-    static readonly SKPoint s_centre = new(WIDTH / 2, 430);
+    static readonly Vector2 s_size = new(540, 960);
+    static readonly Vector2 s_brightest = new(0, 60);
+    static readonly Sprite s_wall = Sprite(54, 96, PaintWall);
+    static readonly Sprite s_awning = Sprite(s_size.X, AWNING_HEIGHT, PaintAwning);
 
-    public static Sprite Sprite { get; } = Brush.Sprite(WIDTH, HEIGHT, Paint);
+    public static SceneObject Build() =>
+        Ui.Screen("Wallpaper", Enumerable.Range(0, SPRINKLES).Select(Sprinkle))
+            .With(new Image { Sprite = s_wall })
+            .With(Ui.Picture(s_awning, s_size.X, AWNING_HEIGHT).Pivoted(Align.Top).Pin(Align.Top));
 
-    static void Paint(SKCanvas canvas)
-    {
-        var light = Radial(s_centre, 620, Theme.Cream, Theme.Blush.Light(0.3f), Theme.Blush, Theme.Blush.Shade(0.3f));
-        canvas.Round(SKRect.Create(WIDTH, HEIGHT), 0, light);
-        PaintSprinkles(canvas);
-        PaintAwning(canvas);
-    }
-
-    static void PaintSprinkles(SKCanvas canvas)
+    static SceneObject Sprinkle(int index)
     {
         // Steps of these irrational lengths spread points evenly without ever forming rows.
-        var step = new Vector2(0.754878f, 0.56984f);
-        for (var i = 0; i < SPRINKLES; i++)
-        {
-            var place = new SKPoint(i * step.X % 1 * WIDTH, i * step.Y % 1 * HEIGHT);
-            var alpha = 0.85f * Maths.SmoothStep(200, 340, SKPoint.Distance(place, s_centre));
-            canvas.Sprinkle(place.X, place.Y, i * i * 37, 16 + i % 3 * 3, FrostingArt.Sprinkle(i) with { A = alpha });
-        }
+        var place = (new Vector2(index * 0.754878f % 1, index * 0.56984f % 1) - Align.Centre) * s_size;
+        var alpha = 0.9f * Maths.SmoothStep(230, 380, Vector2.Distance(place, s_brightest));
+        return Ui.Panel("Sprinkle", 17 + index % 3 * 3, 7, FrostingArt.Sprinkle(index) with { A = alpha }, 4)
+            .At(place.X, place.Y)
+            .Turned(index * index * 37);
     }
+
+    static void PaintWall(SKCanvas canvas) =>
+        canvas.Round(
+            SKRect.Create(54, 96),
+            0,
+            Radial(new(27, 42), 62, Theme.Cream, Theme.Blush.Light(0.3f), Theme.Blush, Theme.Blush.Shade(0.3f))
+        );
 
     static void PaintAwning(SKCanvas canvas)
     {
-        const float STRIPE = WIDTH / STRIPES;
-        var stripes = Enumerable.Range(0, STRIPES).Select(i => SKRect.Create(i * STRIPE, -60, STRIPE, 170)).ToList();
+        var width = s_size.X / STRIPES;
+        var stripes = Enumerable.Range(0, STRIPES).Select(i => SKRect.Create(i * width, -60, width, 170)).ToList();
         foreach (var stripe in stripes)
-            canvas.Round(stripe.Down(14), STRIPE / 2, Soft(Theme.Raspberry.Shade() with { A = 0.25f }, 5));
+            canvas.Round(stripe.Down(14), width / 2, Soft(Theme.Raspberry.Shade() with { A = 0.25f }, 5));
         foreach (var (index, stripe) in stripes.Index())
         {
             var colour = index % 2 == 0 ? Theme.Raspberry : Theme.Cream;
-            canvas.Round(stripe.Down(5), STRIPE / 2, Solid(colour.Shade(0.7f)));
-            canvas.Round(
-                stripe,
-                STRIPE / 2,
-                Gradient(0, stripe.Bottom, colour.Shade(0.3f), colour, colour.Light(0.2f))
-            );
+            canvas.Round(stripe.Down(5), width / 2, Solid(colour.Shade(0.7f)));
+            canvas.Round(stripe, width / 2, Gradient(0, stripe.Bottom, colour.Shade(0.3f), colour, colour.Light(0.2f)));
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class PopUpFrame
             .Pivoted(Align.Top)
             .Pin(Align.Top, 0, ICING_OVERHANG);
         Title = heading.Label();
-        Dim = Ui.Fill(Theme.Cocoa.Shade(0.6f) with { A = 0.62f }).Named("Dim");
+        Dim = Ui.Fill(Ui.Dusk).Named("Dim");
         Card = Ui.Card("Card", width, 0, Ui.Space(HEAD_ROOM), frosting.With(heading).Floating())
             .At(0, 20)
             .With(

@@ -5,6 +5,11 @@ namespace Frostivo.Content;
 /// <summary>The parts of which every screen is built, each a dormant object centred in its parent.</summary>
 public static partial class Ui
 {
+    const float PLUMPNESS = 0.018f;
+
+    /// <summary>Dims the scene behind a pop-up.</summary>
+    public static readonly Colour Dusk = Colour.Hex(0x43152B, 0.68f);
+
     /// <summary>The sunken colour of wells and tracks on a card.</summary>
     public static readonly Colour Well = Colour.Hex(0xF6E3CB);
 
@@ -100,8 +105,8 @@ public static partial class Ui
     {
         var text = Text(caption, fontSize, width).Named("Heading");
         var label = text.Label();
-        (label.Colour, label.Wraps) = (Colour.White, false);
-        (label.OutlineWidth, label.ShadowOffset) = (1 + fontSize * 0.06f, new Vector2(0, -fontSize * 0.07f));
+        (label.Colour, label.Wraps, label.Plumpness) = (Colour.White, false, PLUMPNESS);
+        (label.OutlineWidth, label.ShadowOffset) = (0.8f + fontSize * 0.05f, new Vector2(0, -fontSize * 0.07f));
         label.OutlineColour = label.ShadowColour = outline ?? Theme.Cocoa;
         return text;
     }
@@ -135,7 +140,7 @@ public static partial class Ui
     public static SceneObject Counter(string name, Sprite icon, float width = 150)
     {
         var value = Text("", 26, width - 56).At(13, 2);
-        value.Label().Wraps = false;
+        (value.Label().Wraps, value.Label().Plumpness) = (false, PLUMPNESS);
         return Box(name, width, 48, Plate(48), value, Picture(icon, 60).Named("Icon").Pin(Align.Left, 10, 1));
     }
 
@@ -172,18 +177,21 @@ public static partial class Ui
     }
 
     /// <summary>A turning ring of coloured drops.</summary>
-    public static SceneObject Spinner(float size = 72)
+    public static SceneObject Spinner(float size = 88)
     {
         const int DROPS = 8;
-        Colour[] colours = [Theme.Raspberry, Theme.Butter, Theme.Mint, Theme.Sky];
+        Colour[] colours = [Theme.Sky, Theme.Mint, Theme.Butter, Theme.Raspberry];
         var ring = Box("Ring", size, size);
         for (var i = 0; i < DROPS; i++)
         {
             var (x, y) = MathF.SinCos(i * MathF.Tau / DROPS);
-            var drop = size * float.Lerp(0.1f, 0.26f, i / (DROPS - 1f));
-            ring.With(Panel("Drop", drop, drop, colours[i % colours.Length]).At(x * size * 0.37f, y * size * 0.37f));
+            var drop = size * float.Lerp(0.09f, 0.2f, i / (DROPS - 1f));
+            ring.With(
+                Panel("Drop", drop, drop, colours[i % colours.Length].Shade(0.3f))
+                    .At(x * size * 0.27f, y * size * 0.27f)
+            );
         }
-        return Box("Spinner", size, size, ring.Spinning(1.1f));
+        return Box("Spinner", size, size, Plate(size), ring.At(0, UiArt.Lip(size) / 2).Spinning(1.1f));
     }
 
     /// <summary>Slowly turning beams, to go behind a prize.</summary>
@@ -195,5 +203,5 @@ public static partial class Ui
         Box("Hero", size, size, Rays(size * 1.75f, glow), Picture(icon, size).Named("Icon").Bobbing());
 
     /// <summary>A blush wall of sprinkles over its whole parent, which stops presses.</summary>
-    public static SceneObject Wallpaper() => Screen("Wallpaper").With(new Image { Sprite = WallpaperArt.Sprite });
+    public static SceneObject Wallpaper() => WallpaperArt.Build();
 }

@@ -20,6 +20,9 @@ public sealed class Label : Graphic
     /// <summary>Whether tags for colour, size and underlining are obeyed.</summary>
     public bool IsRichText { get; set; } = true;
 
+    /// <summary>How far the letters swell all round, as a share of their size; they are spaced out to match.</summary>
+    public float Plumpness { get; set; }
+
     public bool IsUnderlined { get; set; }
     public float OutlineWidth { get; set; }
     public Colour OutlineColour { get; set; } = Colour.White;
@@ -39,7 +42,9 @@ public sealed class Label : Graphic
             var room = UiRect.Rect.Size;
             if (FitsHeight)
                 room.Y = float.PositiveInfinity;
-            return m_block.Update(new(Text, IsRichText, FontSize, LineSpacing, room, Alignment.X, Wraps, ShrinksToFit));
+            return m_block.Update(
+                new(Text, IsRichText, FontSize, 2 * Plumpness, LineSpacing, room, Alignment.X, Wraps, ShrinksToFit)
+            );
         }
     }
 
@@ -67,9 +72,9 @@ public sealed class Label : Graphic
         {
             var colour = (backing ?? letter.Style.Colour) is { } own ? own with { A = own.A * Alpha } : Colour;
             var (start, size) = (corner + letter.Position, m_block.FontSize * letter.Style.Scale);
-            pen.Write(letter.Character, start, size, outline, colour);
+            pen.Write(letter.Character, start, size, outline + Plumpness * size, colour);
             if ((IsUnderlined || letter.Style.IsUnderlined) && backing is null)
-                pen.Underline(start, letter.Advance * m_block.FontSize, size, colour);
+                pen.Underline(start, m_block.Advance(letter), size, colour);
         }
     }
 }

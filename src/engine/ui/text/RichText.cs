@@ -6,10 +6,7 @@ namespace Frostivo.Engine;
 readonly record struct TextStyle(Colour? Colour, float Scale, bool IsUnderlined);
 
 /// <summary>A character with its style and, once it is laid out, the left end of its baseline.</summary>
-record struct Letter(char Character, TextStyle Style, Vector2 Position = default)
-{
-    public readonly float Advance => Font.Advance(Character) * Style.Scale;
-}
+record struct Letter(char Character, TextStyle Style, Vector2 Position = default);
 
 /// <summary>Reads the tags color=#RRGGBB(AA), size=N% and u, drops b and i, and leaves all else as text.</summary>
 static class RichText

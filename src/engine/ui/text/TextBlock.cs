@@ -7,6 +7,7 @@ readonly record struct TextSettings(
     string Text,
     bool IsRich,
     float FontSize,
+    float Tracking,
     float LineSpacing,
     Vector2 Room,
     float Alignment,
@@ -31,6 +32,9 @@ sealed class TextBlock
 
     public Vector2 Size { get; private set; }
 
+    public float Advance(in Letter letter) =>
+        (Font.Advance(letter.Character) + m_settings.Tracking) * letter.Style.Scale * FontSize;
+
     public TextBlock Update(in TextSettings settings)
     {
         if (settings == m_settings)
@@ -53,7 +57,7 @@ sealed class TextBlock
             var end = EndOfLine(start);
             var width = 0f;
             foreach (var letter in Letters[start..end])
-                width += letter.Advance * FontSize;
+                width += Advance(letter);
             m_lines.Add((start, end, width));
             widest = Math.Max(widest, width);
 
@@ -75,7 +79,7 @@ sealed class TextBlock
                 return i;
             if (m_letters[i].Character == ' ')
                 lastSpace = i;
-            width += m_letters[i].Advance * FontSize;
+            width += Advance(m_letters[i]);
             if (m_settings.Wraps && width > m_settings.Room.X && i > start)
                 return lastSpace > start ? lastSpace : i;
         }
@@ -91,7 +95,7 @@ sealed class TextBlock
             foreach (ref var letter in Letters[start..Math.Min(end + 1, m_letters.Count)])
             {
                 letter.Position = new Vector2(x, baseline);
-                x += letter.Advance * FontSize;
+                x += Advance(letter);
             }
             baseline -= Font.LINE_HEIGHT * m_settings.LineSpacing * FontSize;
         }

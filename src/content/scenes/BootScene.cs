@@ -35,6 +35,7 @@ public static class BootScene
         startUp.Add(
             new Bootstrap
             {
+                m_saveDataInterface = startUp.Add(new ProjectSaveDataInterface()),
                 m_coreUIInterface = startUp.Add(CoreUI(canvas)),
                 m_inputInterface = startUp.Add(new CoreInputInterface { m_popUpsToStopInput = ModalPopUps() }),
                 m_serverInterface = startUp.Add(new ServerInterface()),

@@ -1,0 +1,142 @@
+using Frostivo.Engine.Headless;
+using Frostivo.Playtest;
+using VLGameplay;
+
+namespace Frostivo.Tests.Bakery;
+
+public class ProgressTests
+{
+    [Fact]
+    public void CoinsAndLevelsSurviveARestart()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                SimpleBank.Instance.AddMoney(5_000_000_010);
+                Assert.False(SimpleBank.Instance.Purchase(5_000_000_011));
+                Assert.True(SimpleBank.Instance.Purchase(10));
+                Assert.Equal(
+                    [false, true, false],
+                    Enumerable.Range(0, 3).Select(_ => GameProgressManager.Instance.CompleteStage(2, 0)).ToList()
+                );
+                game.Quit();
+            }
+        );
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                Assert.Equal(
+                    (5_000_000_000, 1, 1),
+                    (SimpleBank.Instance.Money, GameProgressManager.CurrentLevel, GameProgressManager.CurrentStage)
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void TheCoinCounterGlidesAndGoesOnAfterBeingHidden() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start();
+            var label = new Label();
+            var widget = new SceneObject { IsKeptAcrossScenes = true }
+                .With(new UiRect(), label, new CoinWidget { m_currentMoney = label })
+                .Spawn();
+            game.Step();
+            widget.IsActive = false;
+            widget.IsActive = true;
+
+            SimpleBank.Instance.AddMoney(100);
+            List<string> shown = [];
+            game.RunUntil(() =>
+            {
+                shown.Add(label.Text);
+                return label.Text == "100";
+            });
+
+            Assert.Equal("0 25 43 57 67 75 81 85 88 91 93 94 95 96 97 98 99 100", string.Join(' ', shown));
+        });
+
+    [Fact]
+    public void ExperienceGainsOneLevelAtATimeAndRestsAtTheLast() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            List<(int, int)> levelUps = [];
+            ExperienceManager.LevelUp += (level, reward) => levelUps.Add((level, reward));
+            var experience = new Experience { m_xpData = new(new(100, 0), new(250, 5), new(500, 9)) };
+            new SceneObject().With(experience, new ExperienceManager()).Spawn();
+
+            ExperienceManager.Instance.GiveXP(300);
+            Assert.Equal(200f / 150, experience.CurrentXPNormalized);
+            foreach (var xp in new[] { 0, 1000, 1 })
+                ExperienceManager.Instance.GiveXP(xp);
+
+            Assert.Equal([(1, 5), (2, 9)], levelUps);
+            Assert.Equal(1, experience.CurrentXPNormalized);
+            experience.Init(level: 40, currentXP: 0);
+            Assert.Equal(2, experience.Level);
+        });
+
+    [Fact]
+    public void ScoresResourcesAndRanksKeepTheirRules() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var scores = ScoreManager.Instance;
+            scores.AddScore(50);
+            scores.UpdateScores();
+            scores.ChangePlacement("other");
+            Assert.Equal((0, 0, 50), (scores.Score, scores.BestScore, scores.GetBestScore(ScoreManager.DEFAULT)));
+
+            Preferences.SetString("Resource_gems", "100");
+            Assert.Equal(0, ResourcesManager.Instance.GetResource("gems"));
+            ResourcesManager.Instance.RegisterResource("gems");
+            Assert.True(ResourcesManager.Instance.Purchase("gems", 30));
+            Assert.Equal(
+                ("70", false),
+                (Preferences.GetString("Resource_gems"), ResourcesManager.Instance.CanAfford("gems", 71))
+            );
+
+            foreach (var (name, points) in new[] { ("Ann", 1), ("Me", 1), ("Zoe", 1), ("Bob", 2) })
+            {
+                var player = new SceneObject().Spawn().Add<RankedPlayer>();
+                player.Init(name, isLocalPlayer: name == "Me");
+                player.SetPoints(points);
+            }
+            host.Step();
+            Assert.Equal(["Bob", "Me", "Zoe", "Ann"], Ranking.RankedPlayers.Select(player => player.Name));
+        });
+
+    [Theory]
+    [InlineData(true, 10f)]
+    [InlineData(false, 15f)]
+    public void ATweenOvershootsOnlyUnclampedAndEndsOnItsTarget(bool clamp, float farthest) =>
+        Fresh.Run(
+            clamp,
+            farthest,
+            static (clamp, farthest) =>
+            {
+                using var host = new HeadlessHost();
+                var mover = new SceneObject().Spawn().Add<AndroidAdIcon>();
+                var (calls, reached) = (0, 0f);
+                var curve = Curve.Linear((0, 0), (0.5f, 1.5f));
+                var tween = mover.StartRoutine(
+                    CoroutineUtils.MoveTo(mover.Owner, Vector3.Zero, new(10, 0, 0), 1, curve, () => calls++, clamp)
+                );
+
+                host.RunUntil(() =>
+                {
+                    reached = Math.Max(reached, mover.Owner.Position.X);
+                    return tween.IsFinished;
+                });
+
+                Assert.Equal((farthest, 10f, 1), (reached, mover.Owner.Position.X, calls));
+            }
+        );
+}

@@ -3,20 +3,35 @@ namespace VLCore.Utils;
 /// <summary>Turns the operating system's messages about the application into events that anyone can hear.</summary>
 public sealed class AppDelegateLoudspeaker : Component
 {
-    public static event Action<string>? RegisteredForRemoteNotifications;
-    public static event Action? FailedToRegisterForRemoteNotifications;
-    public static event Action<string>? ReceivedRemoteNotification;
-    public static event Action? ReceivedLocalNotification;
-    public static event Action<string>? OpenURL;
-    public static event Action? ReceivedMemoryWarning;
-    public static event Action? SignificantTimeChange;
-    public static event Action? WillChangeStatusBarFrame;
-    public static event Action? WillChangeStatusBarOrientation;
-    public static event Action? ApplicationDidFinishLaunching;
-    public static event Action? ApplicationDidBecomeActive;
-    public static event Action? ApplicationWillResignActive;
-    public static event Action? ApplicationWillTerminate;
-    public static event Action? ApplicationReadyToRecieveMessages;
+    public delegate void RegisteredForRemoteNotificationsDelegate(string token);
+    public delegate void FailedToRegisterForRemoteNotificationsDelegate();
+    public delegate void ReceivedRemoteNotificationDelegate(string notification);
+    public delegate void ReceivedLocalNotificationDelegate();
+    public delegate void OpenedURLDelegate(string url);
+    public delegate void ReceivedMemoryWarningDelegate();
+    public delegate void SignificantTimeChangeDelegate();
+    public delegate void WillChangeStatusBarFrameDelegate();
+    public delegate void WillChangeStatusBarOrientationDelegate();
+    public delegate void ApplicationDidFinishLaunchingDelegate();
+    public delegate void ApplicationDidBecomeActiveDelegate();
+    public delegate void ApplicationWillResignActiveDelegate();
+    public delegate void ApplicationWillTerminateDelegate();
+    public delegate void ApplicationReadyToRecieveMessagesDelegate();
+
+    public static event RegisteredForRemoteNotificationsDelegate? RegisteredForRemoteNotifications;
+    public static event FailedToRegisterForRemoteNotificationsDelegate? FailedToRegisterForRemoteNotifications;
+    public static event ReceivedRemoteNotificationDelegate? ReceivedRemoteNotification;
+    public static event ReceivedLocalNotificationDelegate? ReceivedLocalNotification;
+    public static event OpenedURLDelegate? OpenURL;
+    public static event ReceivedMemoryWarningDelegate? ReceivedMemoryWarning;
+    public static event SignificantTimeChangeDelegate? SignificantTimeChange;
+    public static event WillChangeStatusBarFrameDelegate? WillChangeStatusBarFrame;
+    public static event WillChangeStatusBarOrientationDelegate? WillChangeStatusBarOrientation;
+    public static event ApplicationDidFinishLaunchingDelegate? ApplicationDidFinishLaunching;
+    public static event ApplicationDidBecomeActiveDelegate? ApplicationDidBecomeActive;
+    public static event ApplicationWillResignActiveDelegate? ApplicationWillResignActive;
+    public static event ApplicationWillTerminateDelegate? ApplicationWillTerminate;
+    public static event ApplicationReadyToRecieveMessagesDelegate? ApplicationReadyToRecieveMessages;
 
     public void SetReadyForMessages()
     {

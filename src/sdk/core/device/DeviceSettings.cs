@@ -11,8 +11,11 @@ public class DeviceSettings
     /// <summary>Receives the advertising id, and whether it may be used for tracking.</summary>
     public delegate void AdvertisingIdCallback(string advertisingId, bool isTrackingAllowed);
 
-    public static event Action<string?>? RecievedCountryCode;
-    public static event Action<string?>? RecievedCountryCodeNetwork;
+    public delegate void RecievedCountryCodeDelegate(string? country);
+    public delegate void RecievedCountryCodeNetworkDelegate(string? country);
+
+    public static event RecievedCountryCodeDelegate? RecievedCountryCode;
+    public static event RecievedCountryCodeNetworkDelegate? RecievedCountryCodeNetwork;
     public static event Action<bool>? IDFAReceived;
 
     public static void SendRecievedCountryCodeEvent(string? country) => RecievedCountryCode?.Invoke(country);

@@ -1,0 +1,27 @@
+using Frostivo.Playtest;
+using VLAnalytics.Analytics;
+using VLCore.Utils;
+
+namespace Frostivo.Tests;
+
+/// <summary>Starts the game as far as its main scene, and watches what it reports.</summary>
+static class Booted
+{
+    public static Game Start(Launch? launch = null)
+    {
+        var game = Game.Start(launch);
+        game.RunToMainScene();
+        return game;
+    }
+
+    /// <summary>Fills with every analytics record that is finished from now on.</summary>
+    public static List<Table> WatchRecords()
+    {
+        List<Table> records = [];
+        DebugProvider.DebugAnalyticSent += records.Add;
+        return records;
+    }
+
+    public static IEnumerable<Table> Named(this IEnumerable<Table> records, string name) =>
+        records.Where(record => name.Equals(record["event_info_type"]));
+}

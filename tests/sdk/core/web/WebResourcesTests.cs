@@ -1,0 +1,118 @@
+using System.Text;
+using Frostivo.Playtest;
+using Frostivo.Services.Backend;
+using VLCore;
+using VLCore.Utils;
+using VLCore.WebResources;
+
+namespace Frostivo.Tests;
+
+public class WebResourcesTests
+{
+    const string BANNER = "creative/banner.png";
+
+    static string Folder => Path.Combine(Files.DataFolder, "WebResourcesCachedData");
+    static string ListFile => Path.Combine(Files.DataFolder, "WebResourcesCachedList");
+
+    [Fact]
+    public void AResourceIsDownloadedOnce_AndKeptUntilItsFileGoes() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start();
+            var downloads = 0;
+            game.Backend.Received += query => downloads += query.Url.EndsWith(BANNER) ? 1 : 0;
+
+            Assert.Equal([false, true, true], Cache(game, "", BANNER, BANNER));
+            Assert.Equal([true], Cache(game, BANNER));
+            Assert.Equal(1, downloads);
+
+            var path = Path.Combine(Folder, Encryption.CalculateMD5Hash(BANNER) + ".png");
+            Assert.Equal(path, Reloaded().GetCachedResource(BANNER));
+            Assert.Equal("creative", File.ReadAllText(path));
+
+            File.Delete(path);
+            Assert.Null(Hubrix.Core.GetCachedResource(BANNER));
+            Assert.DoesNotContain(BANNER, File.ReadAllText(ListFile));
+        });
+
+    [Fact]
+    public void AFailedDownloadOrWriteIsReported_AndCanBeTriedAgain() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start();
+            game.Backend.Misbehave = _ => Misbehaviour.Status(500);
+            Assert.Equal([false, false], Cache(game, BANNER, BANNER));
+            game.Backend.Misbehave = null;
+
+            var obstacle = Directory.CreateDirectory(Reloaded().GetResourcePath(BANNER));
+            Assert.Equal([false, false], Cache(game, BANNER, BANNER));
+            Assert.False(Hubrix.Core.IsResourceCached(BANNER));
+
+            obstacle.Delete();
+            Assert.Equal([true], Cache(game, BANNER));
+        });
+
+    [Fact]
+    public void AnAddressCannotSteerWhereItsFileGoes() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start();
+            foreach (
+                var address in new[] { "a.png?v=1", "a./b/c", @"a.b\c:d", "plain/name", "a." + new string('x', 500) }
+            )
+            {
+                Assert.Equal([true], Cache(game, address));
+                var path = Hubrix.Core.GetCachedResource(address)!;
+                Assert.Matches(@"^[0-9A-F]{32}\.[a-z0-9]+$", Path.GetRelativePath(Folder, path));
+            }
+        });
+
+    [Fact]
+    public void AnUnreadableListStartsEmpty() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start();
+            Cache(game, BANNER);
+            string[] damaged =
+            [
+                "",
+                "null",
+                "[null, {}]",
+                """{ "url": 1 }""",
+                new string('[', 100_000),
+                File.ReadAllText(ListFile).Replace("\"png\"", "\"/../../preferences.json\""),
+            ];
+            foreach (var list in damaged)
+            {
+                File.WriteAllText(ListFile, list);
+                Assert.Null(Reloaded().GetCachedResource(BANNER));
+            }
+        });
+
+    static Game Start()
+    {
+        var game = Booted.Start();
+        game.Backend.Route("content", _ => new HttpAnswer(200, Encoding.UTF8.GetBytes("creative")));
+        return game;
+    }
+
+    static WebResourcesManager Reloaded()
+    {
+        var manager = new WebResourcesManager();
+        manager.Initialise();
+        return manager;
+    }
+
+    static List<bool> Cache(Game game, params string[] addresses)
+    {
+        var outcomes = new Outcomes();
+        Array.ForEach(addresses, address => Hubrix.Core.CacheResource(address, "id", outcomes));
+        game.Step(10);
+        return outcomes;
+    }
+
+    sealed class Outcomes : List<bool>, WebResourcesManager.IDelegate
+    {
+        public void GetWebResourceCacheFinished(string resourceId, bool success) => Add(success);
+    }
+}

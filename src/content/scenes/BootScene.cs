@@ -38,7 +38,9 @@ public static class BootScene
                 m_saveDataInterface = startUp.Add(new ProjectSaveDataInterface()),
                 m_coreUIInterface = startUp.Add(CoreUI(canvas)),
                 m_inputInterface = startUp.Add(new CoreInputInterface { m_popUpsToStopInput = ModalPopUps() }),
-                m_serverInterface = startUp.Add(new ServerInterface()),
+                m_serverInterface = startUp.Add(
+                    new ServerInterface { m_prefabForceUpgradePopUp = new(SdkPopUps.ForceUpgrade) }
+                ),
                 m_audioInterface = startUp.Add(Sounds.Interface()),
                 m_gdprInterface = startUp.Add(Consent()),
                 m_gameSettingsInterface = startUp.Add(

@@ -3,6 +3,7 @@ using VLCore.UI;
 using VLGameCore.LoadGame;
 using VLGDPR.UI;
 using VLRating.UI;
+using VLServer.UI;
 using VLUserInterface;
 
 namespace Frostivo.Content;
@@ -69,6 +70,19 @@ public static class SdkPopUps
                 Ui.Paragraph("PopUpForceConnection.Title"),
                 Ui.Space(0),
                 Ui.Button("Okay", "PopUpForceConnection.Okay", Theme.Mint, popUp.OnClosedPopUpPressed, width: 220)
+            )
+            .Build(popUp);
+    }
+
+    public static SceneObject ForceUpgrade()
+    {
+        var popUp = new PopupForceUpgrade();
+        return new PopUpFrame("ForceUpgrade.Title", "PopupForceUpgrade", Theme.Sky)
+            .With(
+                Ui.Hero(Icons.Oven, 120),
+                Ui.Paragraph("ForceUpgrade.Body"),
+                Ui.Space(0),
+                Ui.Button("Update", "ForceUpgrade.Button", Theme.Mint, popUp.OnUpgradePressed, width: 220)
             )
             .Build(popUp);
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using VLCore.Events;
 using VLCore.UI;
+using VLCore.Utils;
 using VLGameSettings.GameSettings;
 using VLServer.Requests;
 using VLServer.UI;
@@ -23,6 +25,7 @@ public sealed partial class Server
     string m_baseURI = "";
     ServerEnviromentID m_currentEnviroment;
     IDelegate? m_delegate;
+    bool m_hasSplashCompleted;
 
     public Server() => m_serverCache = new ServerCache(this);
 
@@ -53,6 +56,7 @@ public sealed partial class Server
     public void Initialise(IDelegate serverDelegate)
     {
         m_delegate = serverDelegate;
+        CoreEvents.OnSplashScreenCompleted += _ => m_hasSplashCompleted = true;
         var stored = (ServerEnviromentID)Preferences.GetInt(ENVIRONMENT_KEY);
         SetEnviroment(stored == ServerEnviromentID.UNKNOWN ? ServerEnviromentID.LIVE : stored);
 
@@ -214,6 +218,13 @@ public sealed partial class Server
     {
         PauseQueue();
         if (m_delegate?.GetForceUpgradePopUp() is { } template)
-            PopUpBase.ShowPopup<PopupForceUpgrade>(template, null);
+            CoroutineHelper.Instance.Run(ShowForceUpgrade(template));
+    }
+
+    // The first answer mostly arrives behind the splash, where a pop-up would go unseen with the boot scene.
+    IEnumerable<Wait> ShowForceUpgrade(Template template)
+    {
+        yield return Wait.Until(() => m_hasSplashCompleted);
+        PopUpBase.ShowPopup<PopupForceUpgrade>(template);
     }
 }

@@ -232,6 +232,65 @@ public sealed class CacheFileTests : IDisposable
         Assert.Equal("newer", NameOfGold());
     }
 
+    [Fact]
+    public void APreferenceChoosesTheFileOnceAndABuiltInSnapshotStandsInForNone()
+    {
+        WriteTwoGenerations();
+        Fresh.Run(
+            m_folder.Path,
+            static folder =>
+            {
+                using var host = new BackendHost(
+                    folder,
+                    beforeStart: static () => Preferences.SetInt("FILE_TO_LOAD", 2)
+                );
+                Assert.Equal("older", host.Server.GetObjectFromCache<Currency>("gold")!.name);
+                Assert.Equal(-1, Preferences.GetInt("FILE_TO_LOAD"));
+            }
+        );
+        Fresh.Run(
+            File.ReadAllBytes(m_folder[CURRENT]),
+            static snapshot =>
+            {
+                using var host = new BackendHost(beforeStart: () =>
+                {
+                    RegisterFirstRunCache();
+                    Resources.Register("Configs/zandor_cache_serialized", () => snapshot);
+                });
+                Assert.Equal("newer", host.Server.GetObjectFromCache<Currency>("gold")!.name);
+            }
+        );
+    }
+
+    [Fact]
+    public void TheJsonFormBringsAnswersAndRequestsToo()
+    {
+        WriteTwoGenerations();
+        Fresh.Run(
+            m_folder.Path,
+            static folder =>
+            {
+                var key = VLCore.Utils.Crypto.GetHMAC(LIVE + "/things", "{}");
+                File.Delete(Path.Combine(folder, CURRENT));
+                File.Delete(Path.Combine(folder, PREVIOUS));
+                File.WriteAllText(
+                    Path.Combine(folder, "zandor_cache.txt"),
+                    $$$"""
+                    {"cached_objects": {"gem": {{{Currency("gem")}}}, "odd": 1},
+                     "cached_queue": {"a": {"method": "PUT", "endpoint": "things", "request_data": {"args": {"n": 4} } } },
+                     "cached_requests": {"broken": {}, "{{{key}}}":
+                        {"creation_time": 5, "order": ["gem"], "hit_ids": ["gem"], "helper_object_ids": []} } }
+                    """
+                );
+
+                using var host = new BackendHost(folder);
+                Assert.NotNull(host.Ask().Stale.Single().GetHit<Currency>("gem"));
+                host.RunFor(1);
+                Assert.Equal(("PUT", 4), (host.Sent[0].Method, (int?)new BackendRequest(host.Sent[0]).Args["n"]));
+            }
+        );
+    }
+
     static string CacheOf(string id, string record) => $$$"""{"cached_objects": {"{{{id}}}": {{{record}}} }}""";
 
     static void RegisterFirstRunCache() =>

@@ -1,3 +1,5 @@
+using Frostivo.Content;
+
 namespace Frostivo.Desktop;
 
 /// <summary>The game on a desktop.</summary>
@@ -38,6 +40,7 @@ static class Program
         host.Provide<IRenderer>(renderer);
         host.Provide<ILinkOpener>(new SystemLinkOpener());
         GameSetup.Start(host, options);
+        window.SetIcon(Icons.Cupcake.Texture);
         Rehearsal.Start();
         new GameWindow(window, renderer, sound, signals).Run();
     }

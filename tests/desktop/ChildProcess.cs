@@ -28,8 +28,6 @@ sealed class ChildProcess : IDisposable
         m_errors = m_process.StandardError.ReadToEndAsync();
     }
 
-    public bool HasEnded => m_process.HasExited;
-
     /// <summary>The real executable, with no sound device and no display but the one that it is given.</summary>
     public static ChildProcess Game(IEnumerable<string> arguments, params (string, string?)[] environment) =>
         new(
@@ -43,6 +41,8 @@ sealed class ChildProcess : IDisposable
                 .. environment,
             ]
         );
+
+    public bool EndsWithin(TimeSpan time) => m_process.WaitForExit(time);
 
     public string? ReadLine() => m_process.StandardOutput.ReadLine();
 

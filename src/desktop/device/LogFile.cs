@@ -45,7 +45,8 @@ public sealed class LogFile : IDisposable
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // A full disk must not stop the game, and the terminal is the only place left to say so.
-                Console.Error.Write(entry.Level == LogLevel.Error ? line : "");
+                if (entry.Level == LogLevel.Error)
+                    Console.Error.Write(line);
             }
         }
     }

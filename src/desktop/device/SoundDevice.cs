@@ -20,6 +20,9 @@ sealed unsafe class SoundDevice : IDisposable
             channels = Speakers.CHANNELS,
             freq = Speakers.SAMPLE_RATE,
         };
+        // With no sound card, trying ALSA would only fill the terminal with its complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             m_stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);
         if (m_stream is null)

@@ -100,6 +100,23 @@ public sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    public void SetIcon(Engine.Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels.ToArray())
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                icon.Width * 4
+            );
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(m_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
     public void Swap() => SDL_GL_SwapWindow(m_window);
 
     public void Dispose()

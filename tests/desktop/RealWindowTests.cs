@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Frostivo.Playtest;
+using VLCore;
+using VLUserInterface;
+using Sight = (System.Numerics.Vector2 Centre, System.Numerics.Vector2[] Pixels, System.Numerics.Vector3[] Colours);
+
+namespace Frostivo.Tests.Desktop;
+
+public class RealWindowTests
+{
+    [Fact]
+    public void AClickShorterThanAFrameFlipsASwitchOnceAndSigtermSavesIt()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server of its own.");
+        var (gear, soundOn, soundOff) = Fresh.Get("Sound", static name => Rehearse(name));
+        using var folder = new TempFolder();
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Game(["--data-dir", folder.Path], display.Variable, ("LC_ALL", "en_US.UTF-8"));
+
+        WaitToSee(gear, display, game);
+        display.Click(gear.Centre);
+        WaitToSee(soundOn, display, game);
+        display.Click(soundOn.Centre);
+        WaitToSee(soundOff, display, game);
+        var (exitCode, _, errors) = game.Terminate();
+
+        Assert.Equal((0, ""), (exitCode, errors));
+        using var restart = new TempFolder();
+        File.Copy(folder[Preferences.FILE_NAME], restart[Preferences.FILE_NAME]);
+        Fresh.Run(
+            restart.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                game.RunToMainScene();
+                Assert.False(Hubrix.Audio.SFXEnabled);
+            }
+        );
+    }
+
+    /// <summary>Plays the same steps with no window, to learn where each button is and what it looks like.</summary>
+    static (Sight Gear, Sight On, Sight Off) Rehearse(string switchName)
+    {
+        using var game = Game.Start();
+        game.RunToMainScene();
+        var gear = Look(game, "Settings");
+        game.Press("Settings");
+        game.RunToPopUp<PopUpSettings>();
+        var on = Look(game, switchName);
+        game.Press(switchName);
+        var off = Look(game, switchName);
+        Assert.False(Matches(on, off.Colours));
+        return (gear, on, off);
+    }
+
+    static Sight Look(Game game, string buttonName)
+    {
+        game.RunFor(2);
+        var area = game.PressableButtons.Single(button => button.Owner.Name == buttonName).UiRect.ScreenRect;
+        var picture = game.Picture();
+        var offsets = Enumerable.Range(-5, 11).Select(step => step * 0.05f);
+        Vector2[] pixels = [.. offsets.SelectMany(_ => offsets, (x, y) => area.Centre + area.Size * new Vector2(x, y))];
+        return (area.Centre, pixels, [.. pixels.Select(at => picture[(int)at.X, (int)at.Y].ToVector().AsVector3())]);
+    }
+
+    static bool Matches(Sight sight, Vector3[] seen) =>
+        sight.Colours.Zip(seen).All(pair => Vector3.Distance(pair.First, pair.Second) < 0.08f);
+
+    // Seeing it several times running tells a button at rest from one that swings past its place.
+    static void WaitToSee(Sight sight, VirtualDisplay display, ChildProcess game)
+    {
+        const int LOOKS = 4;
+        var waited = Stopwatch.StartNew();
+        for (
+            var running = 0;
+            running < LOOKS;
+            running = Matches(sight, display.ColoursAt(sight.Pixels)) ? running + 1 : 0
+        )
+        {
+            if (game.EndsWithin(TimeSpan.FromMilliseconds(100)))
+                Assert.Fail($"The game ended early: {game.Finish()}");
+            Assert.True(
+                waited.Elapsed < ChildProcess.Patience,
+                $"The button at {sight.Centre} never looked as it should."
+            );
+        }
+    }
+}

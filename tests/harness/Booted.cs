@@ -24,4 +24,8 @@ static class Booted
 
     public static IEnumerable<Table> Named(this IEnumerable<Table> records, string name) =>
         records.Where(record => name.Equals(record["event_info_type"]));
+
+    /// <summary>Some of each record's values, with spaces between them.</summary>
+    public static IEnumerable<string> Fields(this IEnumerable<Table> records, params string[] keys) =>
+        records.Select(record => string.Join(' ', keys.Select(key => record[key])));
 }

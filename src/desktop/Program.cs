@@ -26,6 +26,7 @@ static class Program
         using var signals = new QuitSignals();
         using var folder = new DataFolder(dataFolder);
         using var log = new LogFile(folder.Path);
+        Icons.PaintAhead();
         using var window = GlWindow.Open();
         using var sound = new SoundDevice();
         var renderer = new GlRenderer(window);

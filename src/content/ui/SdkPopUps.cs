@@ -67,7 +67,7 @@ public static class SdkPopUps
         return new PopUpFrame("PopUpForceConnection.Heading", "PopUpForceConnection", Theme.Sky)
             .With(
                 Ui.Hero(Icons.Offline, 136),
-                Ui.Paragraph("PopUpForceConnection.Title"),
+                Ui.Paragraph("PopUpForceConnection.Title", 25),
                 Ui.Space(0),
                 Ui.Button("Okay", "PopUpForceConnection.Okay", Theme.Mint, popUp.OnClosedPopUpPressed, width: 220)
             )
@@ -144,7 +144,7 @@ public static class SdkPopUps
             "Accept",
             400,
             18,
-            TickBox("Tick", "GDPR.SelectAcceptCheck", out var tick).Out(out var tickBox),
+            TickBox("Tick", "GDPR.PrivacyTickBox", out var tick).Out(out var tickBox),
             Ui.Button("Agree", "GDPR.IAgree", Theme.Mint, null).GreyWhenOff().Out(out var agree)
         );
         var popUp = new PopUpGDPR
@@ -207,7 +207,7 @@ public static class SdkPopUps
         {
             m_stars = [.. stars.Select(star => star.Get<UIAnimator>())],
             m_title = frame.Title,
-            m_content = Ui.Text("", 23, 380, 86).Label(),
+            m_content = Ui.Text("", 23, 380, 62).Label(),
             m_button = Ui.Button("Confirm", "", Theme.Mint, null).Out(out var confirm).Get<Button>(),
             m_buttonText = confirm.Label(),
             m_lockInputLayer = Ui.Blocker().Hidden(),

@@ -8,6 +8,7 @@ public class Texture(int width, int height)
     const int LARGEST_SIDE = 8192;
 
     byte[]? m_pixels;
+    object? m_lock;
     Action<SKCanvas>? m_paint;
 
     public string Name { get; set; } = "";
@@ -19,7 +20,7 @@ public class Texture(int width, int height)
     public bool Repeats { get; set; }
 
     /// <summary>Red, green, blue and alpha; call <see cref="MarkChanged"/> after writing here.</summary>
-    public byte[] Pixels => m_pixels ?? LazyInitializer.EnsureInitialized(ref m_pixels, MakePixels);
+    public byte[] Pixels => m_pixels ?? LazyInitializer.EnsureInitialized(ref m_pixels, ref m_lock, MakePixels);
 
     /// <inheritdoc cref="Mesh.Version"/>
     public int Version { get; private set; }

@@ -10,6 +10,8 @@ public static class Icons
     const float OUTLINE = 3.2f;
     const float MARGIN = 2;
 
+    static readonly List<Sprite> s_all = [];
+
     // White symbols for buttons. Their outline is faint, so that it comes out as a shade of the button's own colour.
     public static Sprite Speaker { get; } = Symbol(nameof(Speaker));
     public static Sprite SpeakerOff { get; } = Symbol(nameof(SpeakerOff));
@@ -64,23 +66,30 @@ public static class Icons
     /// <summary>Where the tip of the finger is in <see cref="Hand"/>, as a pivot.</summary>
     public static Vector2 FingerTip => new(0.4f, 0.9f);
 
-    /// <summary>Draws an icon into a square of other art.</summary>
-    public static void Draw(SKCanvas canvas, string name, SKRect square, float outline = 1)
-    {
-        using var svg = SKSvg.CreateFromSvg(ResourceFiles.Text($"Icons/{name}.svg"));
-        canvas.Save();
-        canvas.Translate(square.Left, square.Top);
-        canvas.Scale(square.Width / (DRAWING_SIDE + 2 * MARGIN));
-        canvas.Translate(MARGIN, MARGIN);
-        canvas.Outline(OUTLINE, Theme.Cocoa with { A = outline }, () => canvas.DrawPicture(svg.Picture), drop: 1.5f);
-        canvas.DrawPicture(svg.Picture);
-        canvas.Restore();
-    }
+    /// <summary>Paints the logo and every icon on another thread, so that none holds up the frame in which it first shows.</summary>
+    public static void PaintAhead() =>
+        Task.Run(() =>
+        {
+            foreach (var sprite in s_all.Prepend(Logo.Sprite))
+                _ = sprite.Texture.Pixels;
+        });
 
-    static Sprite Symbol(string name) => Icon(name, 96, outline: 0.55f);
+    static Sprite Symbol(string name) => Icon(name, 96, outline: 0.62f);
 
     static Sprite Picture(string name, float outline = 1) => Icon(name, 160, outline);
 
-    static Sprite Icon(string name, float side, float outline) =>
-        Brush.Sprite(side, side, canvas => Draw(canvas, name, SKRect.Create(side, side), outline));
+    static Sprite Icon(string name, float side, float outline)
+    {
+        s_all.Add(Brush.Sprite(side, side, canvas => Paint(canvas, name, side, outline)));
+        return s_all[^1];
+    }
+
+    static void Paint(SKCanvas canvas, string name, float side, float outline)
+    {
+        using var svg = SKSvg.CreateFromSvg(ResourceFiles.Text($"Icons/{name}.svg"));
+        canvas.Scale(side / (DRAWING_SIDE + 2 * MARGIN));
+        canvas.Translate(MARGIN, MARGIN);
+        canvas.Outline(OUTLINE, Theme.Cocoa with { A = outline }, () => canvas.DrawPicture(svg.Picture), drop: 1.5f);
+        canvas.DrawPicture(svg.Picture);
+    }
 }

@@ -24,7 +24,7 @@ public static class Logo
         using var cupcake = Icons.Cupcake.Texture.ToImage();
         var place = SKRect.Create(WIDTH / 2 - 80, 22, 160, 160);
         // Fills the gaps between the letters, so that the word is one sticker.
-        var backing = new SKRect(70, BASELINE - 48, WIDTH - 70, BASELINE);
+        var backing = new SKRect(60, BASELINE - 42, WIDTH - 52, BASELINE + 4);
 
         canvas.Round(backing.Down(24), 24, Soft(Theme.Raspberry.Shade() with { A = 0.3f }, 10));
         canvas.Outline(7, Colour.White, () => canvas.DrawImage(cupcake, place, SKSamplingOptions.Default));

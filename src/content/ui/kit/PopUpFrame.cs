@@ -5,8 +5,11 @@ namespace Frostivo.Content;
 /// <summary>What pop-ups share: a dimmed scene, and an iced card that grows with its rows and springs in and out.</summary>
 public sealed class PopUpFrame
 {
+    const string CLOSE = "Close";
     const float HEAD_ROOM = 82;
     const float ICING_OVERHANG = 8;
+
+    readonly SceneObject m_frosting;
 
     /// <param name="title">On the icing.</param>
     /// <param name="sortingLayer">Null to lie among the other children of the canvas.</param>
@@ -16,7 +19,7 @@ public sealed class PopUpFrame
     {
         var colour = icing ?? Theme.Raspberry;
         var heading = Ui.Heading(title, 38, width - 110, colour.Deep()).Named("Title").Pin(Align.Top, 0, -46);
-        var frosting = Ui.Picture(
+        m_frosting = Ui.Picture(
                 UiArt.Frosting(colour, width + 2 * ICING_OVERHANG),
                 width + 2 * ICING_OVERHANG,
                 FrostingArt.HEIGHT
@@ -26,7 +29,7 @@ public sealed class PopUpFrame
             .Pin(Align.Top, 0, ICING_OVERHANG);
         Title = heading.Label();
         Dim = Ui.Fill(Ui.Dusk).Named("Dim");
-        Card = Ui.Card("Card", width, 0, Ui.Space(HEAD_ROOM), frosting.With(heading).Floating())
+        Card = Ui.Card("Card", width, 0, Ui.Space(HEAD_ROOM), m_frosting.With(heading).Floating())
             .At(0, 20)
             .With(
                 new ColumnLayout
@@ -64,12 +67,18 @@ public sealed class PopUpFrame
     public PopUpFrame With(params IEnumerable<SceneObject> rows)
     {
         Card.With(rows);
+        // Rays behind a picture in the first row must pass under the icing, and the close button lie on it.
+        m_frosting.SiblingIndex = Card.Children.Count;
+        Card.FindChild(CLOSE)?.SiblingIndex = Card.Children.Count;
         return this;
     }
 
     /// <summary>Adds a round button called "Close" on the card's corner.</summary>
-    public PopUpFrame WithClose(Action pressed) =>
-        With(Ui.IconButton("Close", Icons.Close, Theme.Butter, pressed, 60).Pin(Align.TopRight, -8, -4).Floating());
+    public PopUpFrame WithClose(Action pressed)
+    {
+        var close = Ui.IconButton(CLOSE, Icons.Close, Theme.Butter, pressed, 60);
+        return With(close.Pin(Align.TopRight, -8, -4).Floating());
+    }
 
     /// <summary>The finished template, named after its behaviour.</summary>
     public SceneObject Build(Component behaviour, params IEnumerable<Clip> otherClips)

@@ -41,20 +41,32 @@ sealed class TextBlock
             return this;
         m_settings = settings;
         RichText.Parse(settings.Text, settings.IsRich, m_letters);
-        for (FontSize = settings.FontSize; !BreakIntoLines() && settings.Shrinks && FontSize > SMALLEST_FONT; )
+        FontSize = settings.FontSize;
+        while (!BreakIntoLines(settings.Room.X) && settings.Shrinks && FontSize > SMALLEST_FONT)
             FontSize *= SHRINK_STEP;
+        if (settings.Wraps && settings.Alignment == Align.Centre.X && m_lines.Count > 1)
+            BalanceLines();
         PlaceLetters();
         return this;
     }
 
+    /// <summary>Narrows the block as far as it goes without another line, so that no word is left alone on the last.</summary>
+    void BalanceLines()
+    {
+        var (count, limit) = (m_lines.Count, m_settings.Room.X);
+        while (Size.X - 1 is var narrower and > 0 && BreakIntoLines(narrower) && m_lines.Count == count)
+            limit = narrower;
+        BreakIntoLines(limit);
+    }
+
     /// <summary>Tells whether the lines fit the room with every word whole.</summary>
-    bool BreakIntoLines()
+    bool BreakIntoLines(float limit)
     {
         m_lines.Clear();
         var (widest, keptWords) = (0f, true);
         for (var start = 0; start < m_letters.Count; )
         {
-            var end = EndOfLine(start);
+            var end = EndOfLine(start, limit);
             var width = 0f;
             foreach (var letter in Letters[start..end])
                 width += Advance(letter);
@@ -67,10 +79,10 @@ sealed class TextBlock
         }
         var lines = m_lines.Count == 0 ? 0 : 1 + (m_lines.Count - 1) * m_settings.LineSpacing;
         Size = new Vector2(widest, lines * Font.LINE_HEIGHT * FontSize);
-        return keptWords && Size.X <= m_settings.Room.X && Size.Y <= m_settings.Room.Y;
+        return keptWords && Size.X <= limit && Size.Y <= m_settings.Room.Y;
     }
 
-    int EndOfLine(int start)
+    int EndOfLine(int start, float limit)
     {
         var (width, lastSpace) = (0f, -1);
         for (var i = start; i < m_letters.Count; i++)
@@ -80,7 +92,7 @@ sealed class TextBlock
             if (m_letters[i].Character == ' ')
                 lastSpace = i;
             width += Advance(m_letters[i]);
-            if (m_settings.Wraps && width > m_settings.Room.X && i > start)
+            if (m_settings.Wraps && width > limit && i > start)
                 return lastSpace > start ? lastSpace : i;
         }
         return m_letters.Count;

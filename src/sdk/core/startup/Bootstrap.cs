@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using VLAnalytics.Analytics;
 using VLAudio;
 using VLAudio.Interface;
@@ -148,13 +149,13 @@ public sealed class Bootstrap : Component
         Debugger.Init(typeof(SharedSystems.Systems));
         CreateCoreServices();
         CreateLoadingScreen();
-        CreateBackendClient();
+        CreateBackendClient(m_deviceSettingsManager);
         CreateGameSettings();
         CreateAnalytics();
         CreateConsent();
         Hubrix.InitialiseAttributionHubrix();
         CreateLocalisation();
-        m_localPushNotificationManager?.Settings.Initialise();
+        m_localPushNotificationManager.Settings.Initialise();
         StartSplash();
         Hubrix.InitialiseAdsHubrix();
         Hubrix.InitialiseCrossPromotionHubrix();
@@ -165,6 +166,7 @@ public sealed class Bootstrap : Component
         CreateHaptics();
     }
 
+    [MemberNotNull(nameof(m_deviceSettingsManager), nameof(m_localPushNotificationManager))]
     void CreateCoreServices()
     {
         m_saveDataManager = new SaveDataManager();
@@ -215,7 +217,7 @@ public sealed class Bootstrap : Component
         Hubrix.InitialiseGameCoreHubrix(m_loadManager);
     }
 
-    void CreateBackendClient()
+    void CreateBackendClient(DeviceSettingsManager device)
     {
         m_clientABTestSystem = new ClientABTestSystem();
         m_clientABTestSystem.Initialise(m_serverInterface);
@@ -225,7 +227,7 @@ public sealed class Bootstrap : Component
         if (!m_server.IsForceABTestMode())
         {
             m_playerHandler = new PlayerHandler();
-            m_playerHandler.Initialise(m_server, m_deviceSettingsManager!, m_clientABTestSystem);
+            m_playerHandler.Initialise(m_server, device, m_clientABTestSystem);
         }
         Hubrix.InitialiseServerHubrix(m_server, m_clientABTestSystem, m_playerHandler);
     }

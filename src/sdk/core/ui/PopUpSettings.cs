@@ -51,6 +51,11 @@ public sealed class PopUpSettings : PopUpBase
         PlayButtonSound(isPositive: false);
     }
 
+    // These two buttons have no state to show.
+    public void ConfigureFeedback() { }
+
+    public void ConfigurePrivacyPolicy() { }
+
     protected override void OnFirstFrame()
     {
         ConfigureSound();

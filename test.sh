@@ -17,7 +17,7 @@ dotnet csharpier check . || {
 dotnet build tests -c Release --nologo -v quiet --disable-build-servers
 results=artifacts/test-results.xml
 rm -f "$results"
-dotnet artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll -noLogo -result-xml "$results" "$@" || status=1
+dotnet artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll -noLogo -noColor -result-xml "$results" "$@" || status=1
 
 count() { grep -o "<test [^>]* result=\"$1\"" "$results" | wc -l; }
 skipped=$(count Skip || true)

@@ -14,7 +14,7 @@ public static class Sounds
     public static AudioSoundList List { get; } =
         new()
         {
-            MusicMain = new() { audioClip = Waltz.Main() },
+            MusicMain = new() { audioClip = Waltz.WholeBand() },
             MusicMenu = new() { audioClip = Waltz.Lullaby() },
             AutoButton = Effect(
                 "AutoButton",

@@ -80,7 +80,7 @@ sealed class Waltz
         Shaker = 32,
     }
 
-    public static SoundClip Main() =>
+    public static SoundClip WholeBand() =>
         Arrange(
             "MusicMain",
             beatsPerMinute: 108,

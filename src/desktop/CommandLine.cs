@@ -43,6 +43,7 @@ static class CommandLine
                 {
                     Backend = given.GetValue(backend),
                     IsOffline = given.GetValue(offline),
+                    HasRealMedia = true,
                     Device = Device.ThisMachine(),
                 }
             )

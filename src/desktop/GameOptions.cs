@@ -10,5 +10,8 @@ public sealed record GameOptions
 
     public bool IsOffline { get; init; }
 
+    /// <summary>Whether videos and web pages are really shown, by the machine's own programs, or left to stand-ins.</summary>
+    public bool HasRealMedia { get; init; }
+
     public Device Device { get; init; } = new();
 }

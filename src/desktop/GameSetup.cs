@@ -12,6 +12,7 @@ public static class GameSetup
     {
         host.Provide(Network(options));
         DeviceStandIns.Provide(host, options.Device);
+        host.Provide<IVideoDecoder>(options.HasRealMedia ? new FfmpegDecoder() : new VideoDecoderStandIn());
         if (options.Backend is { } address)
             host.Provide(new RemoteBase(address));
         GameContent.Register();

@@ -17,7 +17,7 @@ public sealed partial class Game : PictureHost
     {
         if (launch.Draws)
             UseRenderer();
-        GameSetup.Start(Host, new GameOptions { Device = launch.Device });
+        GameSetup.Start(Host, new GameOptions { Device = launch.Device, HasRealMedia = launch.RealMedia });
         Backend = (LocalBackend)Host.Port<INetwork>();
         Backend.IsReachable = !launch.Offline;
         CoreEvents.OnSplashScreenCompleted += _ => m_hasSplashCompleted = true;

@@ -17,6 +17,9 @@ public sealed record Launch
     /// <summary>Whether cameras really draw into their textures from the start; screenshots work either way.</summary>
     public bool Draws { get; init; }
 
+    /// <summary>Whether videos and web pages go to ffmpeg and a browser, which take real time, and not to stand-ins.</summary>
+    public bool RealMedia { get; init; }
+
     public Device Device { get; init; } = new();
 
     /// <summary>A JSON merge patch for the settings, both the built-in and the served ones.</summary>

@@ -10,6 +10,7 @@ public static class Speakers
 
     static readonly Lock s_lock = new();
     static readonly List<Voice> s_voices = [];
+    static readonly List<StreamVoice> s_streams = [];
 
     /// <summary>The clips that are playing by the host's clock, audibly or not.</summary>
     public static IReadOnlyList<SoundClip> Playing
@@ -35,6 +36,8 @@ public static class Speakers
                 if (!s_voices[i].MixInto(buffer))
                     s_voices.RemoveAt(i);
             }
+            foreach (var stream in s_streams)
+                stream.MixInto(buffer);
         }
         foreach (ref var sample in buffer)
             sample = Limit(sample);
@@ -47,6 +50,18 @@ public static class Speakers
             s_voices.RemoveAll(static earlier => earlier.IsStale);
             s_voices.Add(voice);
         }
+    }
+
+    internal static void Add(StreamVoice stream)
+    {
+        lock (s_lock)
+            s_streams.Add(stream);
+    }
+
+    internal static void Remove(StreamVoice stream)
+    {
+        lock (s_lock)
+            s_streams.Remove(stream);
     }
 
     internal static void ForEachVoiceOf(SoundSource source, Action<Voice> change)

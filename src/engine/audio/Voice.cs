@@ -8,7 +8,7 @@ namespace Frostivo.Engine;
 sealed class Voice(SoundClip clip, SoundSource? source, float volume, double delay)
 {
     // Any change of volume takes up to 10 ms, since a step would click.
-    const float GAIN_STEP = 100f / Speakers.SAMPLE_RATE;
+    public const float GAIN_STEP = 100f / Speakers.SAMPLE_RATE;
 
     double m_delayLeft = delay;
     double m_position;

@@ -50,6 +50,7 @@ public static class BootScene
                     }
                 ),
                 m_ratingInterface = startUp.Add(new RatingInterface { m_prefabRatingPopUp = new(SdkPopUps.Rating) }),
+                m_crossPromotionInterface = startUp.Add(CrossPromotionViews.Interface()),
                 m_gameCoreInterface = startUp.Add(
                     new GameCoreInterface { m_loadingScreenPrefab = new(SdkPopUps.LoadingScreen) }
                 ),

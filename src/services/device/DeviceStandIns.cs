@@ -1,3 +1,4 @@
+using VLAttribution.Attribution;
 using VLCore.Firebase;
 using VLCore.Native;
 using VLCore.Utils;
@@ -25,6 +26,7 @@ public static class DeviceStandIns
         host.Provide<INotificationCentre>(new NotificationsStandIn());
         host.Provide<ICrashReporter>(new CrashReporterStandIn());
         host.Provide<ILocationRecorder>(new LocationRecorderStandIn());
+        host.Provide<IAttributionSdk>(new AttributionStandIn());
         host.Provide<IStoreReview>(new StoreReviewStandIn());
         host.Provide<IUsageAnalytics>(new UsageAnalyticsStandIn());
     }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using VLAnalytics.Analytics;
+using VLAttribution.Attribution;
 using VLAudio;
 using VLCore.IDFA;
 using VLCore.Input;
@@ -9,6 +10,7 @@ using VLCore.Stats;
 using VLCore.UI;
 using VLCore.Utils;
 using VLCore.WebResources;
+using VLCrossPromotion.CrossPromotion;
 using VLGameCore.LoadGame;
 using VLGameSettings.GameSettings;
 using VLGDPR.GDPR;
@@ -79,7 +81,8 @@ public partial class Hubrix
     public static void InitialiseAnalyticsHubrix(AnalyticsManager analyticsManager) =>
         Instance.m_analyticsAccess ??= new(analyticsManager);
 
-    public static void InitialiseAttributionHubrix() => Instance.m_attributionAccess ??= new();
+    public static void InitialiseAttributionHubrix(AttributionManager? manager) =>
+        Instance.m_attributionAccess ??= new(manager);
 
     public static void InitialiseAudioHubrix(AudioManager audioManager) => Instance.m_audioAccess ??= new(audioManager);
 
@@ -106,7 +109,8 @@ public partial class Hubrix
             idfaManager
         );
 
-    public static void InitialiseCrossPromotionHubrix() => Instance.m_crossPromotionAccess ??= new();
+    public static void InitialiseCrossPromotionHubrix(CrossPromotionManager manager, CrossPromotionDisplay display) =>
+        Instance.m_crossPromotionAccess ??= new(manager, display);
 
     public static void InitialiseGameCoreHubrix(VLLoadManager? loadManager) =>
         Instance.m_gameCoreAccess ??= new(loadManager);

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using VLAnalytics.Analytics;
+using VLAttribution.Attribution;
 using VLAudio;
 using VLAudio.Interface;
 using VLCore.Debugging;
@@ -16,6 +17,8 @@ using VLCore.Stats;
 using VLCore.UI;
 using VLCore.Utils;
 using VLCore.WebResources;
+using VLCrossPromotion.CrossPromotion;
+using VLCrossPromotion.Interface;
 using VLGameCore.Interface;
 using VLGameCore.LoadGame;
 using VLGameSettings.GameSettings;
@@ -48,6 +51,7 @@ public sealed class Bootstrap : Component
     public required GDPRInterface m_gdprInterface;
     public required GameSettingsInterface m_gameSettingsInterface;
     public required RatingInterface m_ratingInterface;
+    public CrossPromotionInterface? m_crossPromotionInterface;
     public GameCoreInterface? m_gameCoreInterface;
 
     /// <summary>Inactive objects that are switched on, in this order, once every service is bound.</summary>
@@ -56,6 +60,7 @@ public sealed class Bootstrap : Component
     SplashScreenInterface? m_splashInterface;
     HuqManager? m_huqManager;
     SaveDataManager? m_saveDataManager;
+    AttributionManager? m_attributionManager;
     UseStatsManager? m_useStatsManager;
     AppDelegateLoudspeaker? m_appDelegateLoudspeaker;
     DeviceSettingsManager? m_deviceSettingsManager;
@@ -119,6 +124,7 @@ public sealed class Bootstrap : Component
         m_analyticsManager?.AppSuspendHasBegun(paused);
         CoreEvents.SendHighPriorityOnApplicationPauseEvent(paused);
         m_useStatsManager?.DoOnApplicationPause(paused);
+        m_attributionManager?.DoOnApplicationPause(paused);
         m_analyticsManager?.DoOnApplicationPause(paused);
         if (paused)
             Save();
@@ -153,12 +159,12 @@ public sealed class Bootstrap : Component
         CreateGameSettings();
         CreateAnalytics();
         CreateConsent();
-        Hubrix.InitialiseAttributionHubrix();
+        CreateAttribution();
         CreateLocalisation();
         m_localPushNotificationManager.Settings.Initialise();
         StartSplash();
         Hubrix.InitialiseAdsHubrix();
-        Hubrix.InitialiseCrossPromotionHubrix();
+        CreateCrossPromotion();
         CreateAppDelegateLoudspeaker();
         Hubrix.InitialiseMarketHubrix();
         CreateRating();
@@ -251,6 +257,21 @@ public sealed class Bootstrap : Component
         m_gdprManager = new GDPRManager();
         m_gdprManager.Initialise(m_gdprInterface, m_deviceSettingsManager);
         Hubrix.InitialiseGDPRHubrix(m_gdprManager);
+    }
+
+    void CreateAttribution()
+    {
+        m_attributionManager = new AttributionManager();
+        m_attributionManager.Initialise(prototypeConfig: null);
+        Hubrix.InitialiseAttributionHubrix(m_attributionManager);
+    }
+
+    void CreateCrossPromotion()
+    {
+        var (manager, display) = (new CrossPromotionManager(), new CrossPromotionDisplay());
+        manager.Initialise();
+        display.Initialise(m_crossPromotionInterface, manager);
+        Hubrix.InitialiseCrossPromotionHubrix(manager, display);
     }
 
     void CreateLocalisation()

@@ -1,0 +1,75 @@
+using VLCore.UI;
+using VLCrossPromotion.Interface;
+using VLCrossPromotion.UI;
+
+namespace Frostivo.Content;
+
+/// <summary>The three frames in which cross-promotion plays; its creatives are two units wide to one high.</summary>
+public static class CrossPromotionViews
+{
+    public static CrossPromotionInterface Interface() =>
+        new()
+        {
+            m_prefabAmbient = new(Ambient),
+            m_prefabInterstitial = new(Interstitial),
+            m_prefabBanner = new(Banner),
+        };
+
+    static SceneObject Ambient()
+    {
+        var view = new CrossPromotionAmbient();
+        var (screen, player) = Television(232, view.PressedButton);
+        return Ui.Screen("Ambient advert", screen).With(player, view);
+    }
+
+    static SceneObject Banner()
+    {
+        var view = new CrossPromotionBanner();
+        var (screen, player) = Television(200, view.PressedButton);
+        return Ui.Screen("Banner advert", screen.Pin(Align.Bottom, 0, 66))
+            .Sorted("CrossPromotionBanner")
+            .With(player, view);
+    }
+
+    static SceneObject Interstitial()
+    {
+        var countdown = Ui.Badge("", Theme.Cream, 56);
+        CrossPromotionInterstitialPopup? popUp = null;
+        var frame = new PopUpFrame(
+            Caption.Plain("More games"),
+            "CrossPromoInterstitial",
+            Theme.Sky,
+            width: 470
+        ).WithClose(() => popUp!.PressedX());
+        var close = frame.Card.FindChild("Close")!;
+        var corner = close.Get<UiRect>();
+        frame.Card.With(countdown.Floating().Pin(corner.AnchorMin, corner.Position.X, corner.Position.Y));
+        popUp = new CrossPromotionInterstitialPopup
+        {
+            m_closeButtonTimerText = countdown.Label(),
+            m_closeButtonTimerObject = countdown,
+            m_closeButtonIconObject = close,
+        };
+
+        var (screen, player) = Television(400, popUp.PressedAdd);
+        var spinner = Ui.Spinner();
+        player.m_loadingSpinner = spinner.Add(new LoadingSpinnerWidget());
+        frame.With(
+            Ui.Box("Stage", 416, 216, spinner, screen),
+            Ui.Button("Visit", Caption.Plain("Take a look"), Theme.Mint, popUp.PressedAdd)
+        );
+        return frame.Build(popUp).With(player);
+    }
+
+    /// <summary>A framed picture that is a button, and the player that shows it only while there is something on it.</summary>
+    static (SceneObject Screen, CrossPromotion Player) Television(float width, Action pressed)
+    {
+        var picture = Ui.Box("Picture", width, width / 2).With(new Image { TakesPresses = false });
+        var screen = Ui.Panel("Advert", width + 14, width / 2 + 14, Colour.White, radius: 12)
+            .With(picture)
+            .With(new Button(pressed))
+            .Hidden();
+        screen.Get<Image>().TakesPresses = true;
+        return (screen, new CrossPromotion { m_image = picture.Get<Image>(), m_visualContainer = screen });
+    }
+}

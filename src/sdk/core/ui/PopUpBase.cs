@@ -71,6 +71,9 @@ public abstract class PopUpBase : BaseBehaviour
 
     protected virtual bool AllowHardBackButtonPress() => true;
 
+    /// <summary>What Back does when it is allowed; a pop-up that owes its opener an answer gives it here.</summary>
+    protected virtual void OnBackPressed() => Close();
+
     /// <summary>Opens this pop-up's analytics record, which <see cref="Close"/> sends.</summary>
     protected void CreateSchema()
     {
@@ -141,8 +144,8 @@ public abstract class PopUpBase : BaseBehaviour
 
     void HandleBackPressed()
     {
-        if (s_popupsActive == 1 && AllowHardBackButtonPress())
-            Close();
+        if (s_popupsActive == 1 && !IsClosing && AllowHardBackButtonPress())
+            OnBackPressed();
     }
 
     void FinishClosing()

@@ -13,7 +13,7 @@ public sealed class Host
     }
 
     public required IClock Clock { get; init; }
-    public required Random Random { get; init; }
+    public required Random Random { get; set; }
 
     /// <summary>The existing folder that holds everything the game stores.</summary>
     public required string DataFolder { get; init; }

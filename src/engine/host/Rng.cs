@@ -19,4 +19,7 @@ public static class Rng
 
     /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="limit"/>; an empty range gives its start.</summary>
     public static int Range(int min, int limit) => limit > min ? Host.Current.Random.Next(min, limit) : min;
+
+    /// <summary>Starts the sequence that belongs to a seed.</summary>
+    public static void Reseed(int seed) => Host.Current.Random = new Random(seed);
 }

@@ -1,0 +1,159 @@
+using GameRequests;
+using VLCore.Utils;
+using VLGameplay;
+
+/// <summary>Chooses the level to play at a level number, and sets out its tray.</summary>
+public sealed class LevelManager : MonoSingleton<LevelManager>
+{
+    /// <summary>Stands for the number that the player has reached.</summary>
+    public const int CURRENT_LEVEL = -1;
+
+    const int MAX_IMAGE_LEVEL_ATTEMPTS = 10;
+    const long FALLBACK_TIME_LIMIT_MS = 100000;
+
+    readonly LevelObject m_fallbackLevel = new()
+    {
+        objectID = "client_fallback_level",
+        levelType = GameManager.CUSTOMER_DEFINE,
+        trayClientID = "tray_flat",
+        imageClientID = "cake",
+        doughClientID = "dough_default",
+        doughColourRGBA = "#FFFFFF",
+        doughTemplateClientID = "terrain_template_butterfly",
+        doughThickness = 1,
+        doughSizeMultiplier = 3,
+        doughColliderOffset = -0.1f,
+        icingThickness = 0.5f,
+        doughTimeLimitMs = FALLBACK_TIME_LIMIT_MS,
+        glazingTimeLimitMs = FALLBACK_TIME_LIMIT_MS,
+        icingTimeLimitMs = FALLBACK_TIME_LIMIT_MS,
+        toppingTimeLimitMs = FALLBACK_TIME_LIMIT_MS,
+        icingPrefabReferenceId = "ZPRX_frostivo_prefab_reference_29",
+        glazePrefabReferenceId = "ZPRX_frostivo_prefab_reference_50",
+    };
+
+    LevelData m_data = null!;
+    LevelObject m_currentLevel = new();
+
+    /// <summary>All the levels and ingredients.</summary>
+    public LevelData CurrentLevel => m_data;
+
+    /// <summary>The level being played; an empty record until the first is loaded.</summary>
+    public LevelObject CurrentLevelData => m_currentLevel;
+
+    public bool HasLoadedLevel => m_currentLevel.objectID is not null;
+
+    public void LoadLevelNumber(int levelNumber)
+    {
+        LoadLevel(levelNumber == CURRENT_LEVEL ? GameProgressManager.CurrentLevel : levelNumber);
+        SetUpLevel();
+        GameManager.Instance.RegisterLevel();
+    }
+
+    public void LoadLevel(int index)
+    {
+        if (BillionaireManager.Instance.IsBillionaireLevel())
+            SetUpLevelAsBillionaire();
+        else if (!SetUpLevel(index))
+            m_currentLevel = m_fallbackLevel.Copy();
+    }
+
+    public LevelObject GetLevel(int index) => m_data.GetLevel(index);
+
+    public int GetRepeatedLevelIndex(int level) => m_data.IndexOf(level);
+
+    /// <summary>The next customer levels, going on from those that the last call gave.</summary>
+    public List<LevelObject> GetNextLevels(int plusX)
+    {
+        List<LevelObject> levels = [];
+        if (m_data.GetLevelCount() == 0)
+            return levels;
+
+        var position = GetRepeatedLevelIndex(
+            Velora.GetInt(BucketGameplay.LEVEL_UP_LAST_SEEN, GameProgressManager.CurrentLevel)
+        );
+        for (var slot = 0; slot < plusX; slot++)
+        {
+            if (NextCustomerLevel(ref position) is { } level)
+                levels.Add(level);
+        }
+        Velora.SetInt(BucketGameplay.LEVEL_UP_LAST_SEEN, position);
+        return levels;
+    }
+
+    public void SetTrayTemplate(string clientIDofTray) => m_currentLevel.trayClientID = clientIDofTray;
+
+    public void SetDoughTemplate(string clientIDofDough) => m_currentLevel.doughTemplateClientID = clientIDofDough;
+
+    public string GetCurrentLevelTemplateID() => m_currentLevel.doughTemplateClientID;
+
+    public string GetCurrnetLevelID() => m_currentLevel.levelName;
+
+    /// <summary>The catalogue id of the ingredient of that kind which the current level asks for; empty for none.</summary>
+    public string RequestedIngredient(LevelData.PrefabType type)
+    {
+        var reference = type switch
+        {
+            LevelData.PrefabType.GLAZE => m_currentLevel.glazePrefabReferenceId,
+            LevelData.PrefabType.ICING => m_currentLevel.icingPrefabReferenceId,
+            _ => m_currentLevel.toppingPrefabReferenceId,
+        };
+        return BillionaireManager.Instance.IsBillionaireLevel()
+            ? reference
+            : m_data.GetPrefabReferenceClientIDFromObjectID(reference, type);
+    }
+
+    protected override void Init() => m_data = new LevelData();
+
+    static bool IsValid(LevelObject level) =>
+        (level.levelType == GameManager.SHOP_DEFINE || ReferenceImageManager.Instance.IsValid(level.imageClientID))
+        && MaterialLoader.Instance.IsValid(level.doughClientID)
+        && TerrainTemplateLoader.Instance.IsValid(level.doughTemplateClientID)
+        && TrayLoader.Instance.IsValid(level.trayClientID)
+        && (
+            string.IsNullOrEmpty(level.icingTemplateClientID)
+            || TerrainTemplateLoader.Instance.IsValid(level.icingTemplateClientID)
+        );
+
+    /// <summary>The tray that the player last chose, or else the first on offer that the catalogue has.</summary>
+    static TrayLoader.TrayConfig? PlayersTray() =>
+        (Tuning.Trays.trays ?? [])
+            .Prepend(Velora.GetString(BucketGameplay.LAST_SELECTED_SHOP_TRAY, "") ?? "")
+            .Select(TrayLoader.Instance.GetTrayConfigFromClientID)
+            .FirstOrDefault(tray => tray is not null);
+
+    /// <summary>Takes the first level from that number on that the catalogues can supply.</summary>
+    bool SetUpLevel(int index)
+    {
+        if (Enumerable.Range(index, m_data.GetLevelCount()).Select(GetLevel).FirstOrDefault(IsValid) is not { } level)
+            return false;
+        // The tray picker writes to the current level, and the cache must keep the backend's record.
+        m_currentLevel = level.Copy();
+        return true;
+    }
+
+    void SetUpLevelAsBillionaire() => m_currentLevel = BillionaireManager.Instance.GetLevel();
+
+    void SetUpLevel()
+    {
+        if (UnlockableTrayManager.Instance.WillLevelBeCustomTray() && PlayersTray() is { } tray)
+            TrayLoader.Instance.ConfigAndSpawn(tray.m_name, tray.m_icingTemplate);
+        else
+            TrayLoader.Instance.ConfigAndSpawn(m_currentLevel.trayClientID, m_currentLevel.doughTemplateClientID);
+
+        if (m_currentLevel.levelType != GameManager.SHOP_DEFINE)
+            CustomerManager.Instance.InitialiseCustomerLevel();
+    }
+
+    LevelObject? NextCustomerLevel(ref int position)
+    {
+        for (var attempt = 0; attempt <= MAX_IMAGE_LEVEL_ATTEMPTS; attempt++)
+        {
+            var level = GetLevel(position++);
+            if (level.levelType == GameManager.CUSTOMER_DEFINE)
+                return level;
+            position = GetRepeatedLevelIndex(position);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Runtime.InteropServices;
+
+/// <summary>The triangles of an icing layer: none where it is hidden in the cake, and few where it lies smooth.</summary>
+/// <remarks>Drawn whole, a layer would be 35,000 triangles, and a cake may carry a dozen layers.</remarks>
+/// <param name="floor">The height of the cake under each vertex.</param>
+/// <param name="isFlat">Whether the cell at each vertex is on the cake's flat top.</param>
+public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
+{
+    public const int CELLS = 200;
+    public const int SIDE = CELLS + 1;
+
+    const int BLOCK = 4;
+    const int BLOCKS = CELLS / BLOCK;
+
+    /// <summary>How far a block's heights may stray from a plane sheet for it to be drawn as one.</summary>
+    const float SMOOTH_WITHIN = 0.03f;
+
+    /// <summary>The index array grows by this much at a time, padded with empty triangles, so that most frames reuse it.</summary>
+    const int INDEX_CHUNK = 3 * 512;
+
+    static readonly Vector2[] s_uvs = [.. Enumerable.Range(0, SIDE * SIDE).Select(UvOf)];
+
+    readonly Detail[] m_blocks = new Detail[BLOCKS * BLOCKS];
+    readonly bool[] m_isStale = new bool[BLOCKS * BLOCKS];
+    readonly List<int> m_indices = [];
+
+    enum Detail : byte
+    {
+        Hidden,
+        Fine,
+        Smooth,
+    }
+
+    public Mesh Mesh { get; } =
+        new()
+        {
+            Name = "Icing",
+            Vertices = vertices,
+            Normals = [.. Enumerable.Repeat(Vector3.UnitY, vertices.Length)],
+            Uvs = s_uvs,
+        };
+
+    public static Vector2 UvOf(int vertex) => new Vector2(vertex % SIDE, vertex / SIDE) / CELLS;
+
+    /// <summary>Notes that heights have changed between these columns and rows, both ends included.</summary>
+    public void MarkRaised(int left, int bottom, int right, int top)
+    {
+        // A vertex also tilts its neighbours' normals.
+        var (first, last) = (BlockOf(left - 2), BlockOf(right + 1));
+        for (var row = BlockOf(bottom - 2); row <= BlockOf(top + 1); row++)
+            m_isStale.AsSpan(row * BLOCKS + first, last - first + 1).Fill(true);
+
+        static int BlockOf(int line) => Math.Clamp(line / BLOCK, 0, BLOCKS - 1);
+    }
+
+    public void Refresh()
+    {
+        for (var block = 0; block < m_blocks.Length; block++)
+        {
+            if (m_isStale[block] && (m_blocks[block] = Classify(CornerOf(block))) != Detail.Hidden)
+                RecalculateNormals(CornerOf(block));
+        }
+        Array.Clear(m_isStale);
+
+        m_indices.Clear();
+        for (var block = 0; block < m_blocks.Length; block++)
+        {
+            if (m_blocks[block] == Detail.Fine)
+                AddCells(CornerOf(block));
+            else if (m_blocks[block] == Detail.Smooth)
+                AddFan(block);
+        }
+        Publish(CollectionsMarshal.AsSpan(m_indices));
+    }
+
+    static int CornerOf(int block) => (block / BLOCKS * SIDE + block % BLOCKS) * BLOCK;
+
+    bool Shows(int vertex) => vertices[vertex].Y + TerrainIcing.ICING_TO_DOUGH_OFFSET > floor[vertex];
+
+    Detail Classify(int corner)
+    {
+        var (anyShows, isSmooth) = (false, true);
+        var far = corner + BLOCK * SIDE;
+        for (var row = 0; row <= BLOCK; row++)
+        {
+            var left = float.Lerp(vertices[corner].Y, vertices[far].Y, (float)row / BLOCK);
+            var right = float.Lerp(vertices[corner + BLOCK].Y, vertices[far + BLOCK].Y, (float)row / BLOCK);
+            for (var column = 0; column <= BLOCK; column++)
+            {
+                var i = corner + row * SIDE + column;
+                var shows = Shows(i);
+                var stray = vertices[i].Y - float.Lerp(left, right, (float)column / BLOCK);
+                anyShows |= shows;
+                isSmooth &= shows && isFlat[i] && Math.Abs(stray) < SMOOTH_WITHIN;
+            }
+        }
+        return isSmooth ? Detail.Smooth
+            : anyShows ? Detail.Fine
+            : Detail.Hidden;
+    }
+
+    void RecalculateNormals(int corner)
+    {
+        var normals = Mesh.Normals;
+        var (width, depth) = (2 * (vertices[1].X - vertices[0].X), 2 * (vertices[SIDE].Z - vertices[0].Z));
+        for (var start = corner; start <= corner + BLOCK * SIDE; start += SIDE)
+        {
+            for (var i = Math.Max(start, SIDE); i <= start + BLOCK && i < vertices.Length - SIDE; i++)
+            {
+                var across = (vertices[i - 1].Y - vertices[i + 1].Y) / width;
+                var along = (vertices[i - SIDE].Y - vertices[i + SIDE].Y) / depth;
+                normals[i] = Vector3.Normalize(new Vector3(across, 1, along));
+            }
+        }
+    }
+
+    void AddCells(int corner)
+    {
+        for (var start = corner; start < corner + BLOCK * SIDE; start += SIDE)
+        {
+            for (var i = start; i < start + BLOCK; i++)
+            {
+                if (isFlat[i] && (Shows(i) || Shows(i + 1) || Shows(i + SIDE) || Shows(i + SIDE + 1)))
+                    m_indices.AddRange([i, i + SIDE, i + 1, i + SIDE, i + SIDE + 1, i + 1]);
+            }
+        }
+    }
+
+    // A side that borders finer cells keeps all their vertices, so no crack opens between the two.
+    void AddFan(int block)
+    {
+        var vertex = CornerOf(block);
+        var centre = vertex + BLOCK / 2 * (SIDE + 1);
+        ReadOnlySpan<(int Step, int Neighbour)> sides = [(SIDE, -1), (1, BLOCKS), (-SIDE, 1), (-1, -BLOCKS)];
+        foreach (var (step, neighbour) in sides)
+        {
+            var isShared = (uint)(block + neighbour) < m_blocks.Length && m_blocks[block + neighbour] == Detail.Smooth;
+            var stride = isShared ? BLOCK : 1;
+            for (var done = 0; done < BLOCK; done += stride, vertex += step * stride)
+                m_indices.AddRange([centre, vertex, vertex + step * stride]);
+        }
+    }
+
+    void Publish(ReadOnlySpan<int> indices)
+    {
+        var spare = Mesh.Triangles.Length - indices.Length;
+        if (spare is < 0 or > 4 * INDEX_CHUNK)
+            Mesh.Triangles = new int[(indices.Length / INDEX_CHUNK + 1) * INDEX_CHUNK];
+        indices.CopyTo(Mesh.Triangles);
+        Mesh.Triangles.AsSpan(indices.Length).Clear();
+        Mesh.MarkChanged();
+    }
+}

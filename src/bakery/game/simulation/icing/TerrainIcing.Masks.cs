@@ -1,0 +1,132 @@
+// Where on the cake icing may lie.
+public sealed partial class TerrainIcing
+{
+    const float STEEP_THRESHOLD_FOR_TEMPLATE = 0.5f;
+    const float HEIGHT_THRESHOLD_FOR_TEMPLATE = 4;
+    const float TERRAIN_MASK_BLUR = 1.5f;
+    const int BLUR_SIZE = 9;
+    const float INSIDE = 0.5f;
+
+    /// <summary>A patch smaller than a bead of icing is one that no player would find.</summary>
+    const int FEWEST_CELLS_TO_DECORATE = 100;
+
+    float[] m_icingMaskEdgeOfCake = [];
+    float[] m_icingMaskCustom = [];
+    int m_edgeOfCakeCells;
+    int m_customCells;
+    Material? m_guideMaterial;
+    Texture? m_guideTexture;
+    Vector3 m_guidePos;
+    float m_guideScale;
+
+    /// <summary>The whole top of the cake, or only the level's own pattern on it.</summary>
+    public enum TemplateType
+    {
+        EDGE_OF_CAKE,
+        CUSTOM,
+    }
+
+    public static TemplateType CurrentTemplateType =>
+        GameManager.Instance.CurrentStageType() == GameManager.StageType.GLAZING
+        && GameModeManager.Instance.UseCustomTemplate()
+            ? TemplateType.CUSTOM
+            : TemplateType.EDGE_OF_CAKE;
+
+    public bool IsInsideTemplate(Vector3 worldPosition, TemplateType type) =>
+        CellAt(UVFromWorldSpace(worldPosition) * CELLS) is { } cell && Mask(type)[cell] > INSIDE;
+
+    public bool HasRoom(TemplateType type) =>
+        (type == TemplateType.CUSTOM ? m_customCells : m_edgeOfCakeCells) >= FEWEST_CELLS_TO_DECORATE;
+
+    public void GetIcingGuide()
+    {
+        var templates = TerrainTemplateLoader.Instance;
+        m_guideMaterial = templates.GetMaterial(
+            templates.GetTemplate(LevelManager.Instance.GetCurrentLevelTemplateID()).m_name
+        );
+        m_guideTexture = m_guideMaterial.MainTexture;
+        m_guideScale = m_guideMaterial.GetFloat("_Scale");
+        var offset = m_guideMaterial.GetVector("_Offset");
+        m_guidePos = new Vector3(-offset.Y, 0, -offset.X);
+    }
+
+    public Vector2 GuideUVFromWorldSpace(Vector3 worldPosition) => (worldPosition - m_guidePos).XZ() * m_guideScale;
+
+    bool IsInsideIcingGuide(Vector3 worldPosition)
+    {
+        if (m_guideTexture is not { } picture)
+            return false;
+        var texel = Vector2.Clamp(
+            GuideUVFromWorldSpace(worldPosition) * picture.Size,
+            Vector2.Zero,
+            picture.Size - Vector2.One
+        );
+        return picture[(int)texel.X, (int)texel.Y].A > 0;
+    }
+
+    float[] Mask(TemplateType type) => type == TemplateType.CUSTOM ? m_icingMaskCustom : m_icingMaskEdgeOfCake;
+
+    Mesh BuildIcingMesh()
+    {
+        var dough = TerrainDough.Instance;
+        CopyHeights(dough);
+
+        var isFlat = new bool[SIDE * SIDE];
+        var (edgeOfCake, custom) = (new float[SIDE * SIDE], new float[SIDE * SIDE]);
+        for (var row = 0; row < CELLS; row++)
+        {
+            for (var column = 0; column < CELLS; column++)
+            {
+                var i = row * SIDE + column;
+                if (!(isFlat[i] = IsFlatTop(i)))
+                    continue;
+                // The mesh is turned half a turn about the world's origin.
+                var centre = -(m_verticesArray[i] + m_verticesArray[i + SIDE + 1]) / 2;
+                edgeOfCake[i] = dough.IsInsideTemplate(centre) ? 1 : 0;
+                custom[i] = IsInsideIcingGuide(centre) ? 1 : 0;
+            }
+        }
+        (m_icingMaskEdgeOfCake, m_edgeOfCakeCells) = Blur(edgeOfCake);
+        (m_icingMaskCustom, m_customCells) = Blur(custom);
+
+        m_mesh = new IcingMesh(m_verticesArray, m_initialHeightArray, isFlat);
+        return m_mesh.Mesh;
+    }
+
+    void CopyHeights(TerrainDough dough)
+    {
+        m_verticesArray = new Vector3[SIDE * SIDE];
+        m_initialHeightArray = new float[SIDE * SIDE];
+        for (var i = 0; i < m_verticesArray.Length; i++)
+        {
+            var uv = IcingMesh.UvOf(i);
+            var point = (uv - new Vector2(0.5f)) * m_heightMapSize;
+            m_initialHeightArray[i] = dough.DoughHeightAtUV(uv);
+            m_verticesArray[i] = new Vector3(point.X, m_initialHeightArray[i], point.Y);
+        }
+    }
+
+    bool IsFlatTop(int cell)
+    {
+        var heights = m_initialHeightArray;
+        var (a, b, c, d) = (heights[cell], heights[cell + 1], heights[cell + SIDE], heights[cell + SIDE + 1]);
+        return Math.Max(Math.Max(a, b), Math.Max(c, d)) >= HEIGHT_THRESHOLD_FOR_TEMPLATE
+            && Span(a, b, c, d) <= STEEP_THRESHOLD_FOR_TEMPLATE;
+    }
+
+    static float Span(params ReadOnlySpan<float> values)
+    {
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var value in values)
+            (lowest, highest) = (Math.Min(lowest, value), Math.Max(highest, value));
+        return values.IsEmpty ? 0 : highest - lowest;
+    }
+
+    static (float[] Mask, int CellsInside) Blur(float[] sharp)
+    {
+        var mask = new float[sharp.Length];
+        var kernel = Convolution.GenerateGaussianKernel(BLUR_SIZE, TERRAIN_MASK_BLUR);
+        Convolution.Convolve(sharp, mask, SIDE, SIDE, kernel, BLUR_SIZE, BLUR_SIZE);
+        return (mask, mask.Count(static value => value > INSIDE));
+    }
+}

@@ -1,7 +1,7 @@
 namespace Frostivo.Content;
 
 /// <summary>How a customer walks in, waits, takes the cake and leaves.</summary>
-sealed class Acting(Figure figure, SceneObject plate, SceneObject cakeHolder)
+sealed class Acting(Figure figure, SceneObject cakeHolder)
 {
     public static readonly string[] Entrances = ["Anim_In_01", "Anim_In_02"];
     public static readonly string[] Reactions = ["Anim_One_Star", "Anim_Two_Star", "Anim_Three_Star"];
@@ -103,8 +103,7 @@ sealed class Acting(Figure figure, SceneObject plate, SceneObject cakeHolder)
 
     // The cake arrives facing the worktop's camera, so its holder turns it round to face the shop's.
     Clip Holding(Clip clip) =>
-        clip.Show(plate, true)
-            .Turn(cakeHolder, new Vector3(0, 180, 0))
+        clip.Turn(cakeHolder, new Vector3(0, 180, 0))
             .Turn(figure.Arms[0], new Vector3(62, 0, -8))
             .Turn(figure.Arms[1], new Vector3(62, 0, 8));
 

@@ -88,6 +88,11 @@ public static class BootScene
     static List<Type> ModalPopUps() =>
         [
             typeof(PopUpInfo),
+            typeof(PopUpOfflineEarnings),
+            typeof(PopUpStudioUpgrade),
+            typeof(PopUpProgressRewardMervik),
+            typeof(VLGameplay.PopUpCosmeticUnlock),
+            typeof(PopUpTraySelection),
             typeof(PopUpForceConnection),
             typeof(PopupForceUpgrade),
             typeof(PopUpSettings),

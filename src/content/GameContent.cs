@@ -8,6 +8,7 @@ public static class GameContent
         ResourceFiles.Register();
         Configs.RegisterFirstRunCache(Configs.Settings);
         SdkPopUps.Register();
+        DoughContent.Register();
         ShopContent.Register();
         Scene.Register(BootScene.NAME, BootScene.Build);
         Scene.Register(MainScene.NAME, MainScene.Build);

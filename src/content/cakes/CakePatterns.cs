@@ -1,0 +1,15 @@
+namespace Frostivo.Content;
+
+/// <summary>Every drawing of the template catalogue.</summary>
+public static class CakePatterns
+{
+    const float BORDER_DEPTH = 7.5f;
+
+    public static IReadOnlyList<CakePattern> All { get; } = [.. Outlines.All.Select(Border)];
+
+    public static CakePattern Named(string id) => All.First(pattern => pattern.Id == id);
+
+    /// <summary>An outline's own template, which asks for a line round the edge when a level names no other.</summary>
+    static CakePattern Border(Outline outline) =>
+        new(outline.TemplateId, outline, () => [Polyline.Closed(outline.Inset(BORDER_DEPTH))]);
+}

@@ -1,0 +1,116 @@
+namespace Frostivo.Content;
+
+/// <summary>The look of a diced piece: it parts from its neighbours, tumbles when it is hit, and bounces away as it goes.</summary>
+public sealed class TumblingCube : Component
+{
+    const float PARTED_SIZE = 0.86f;
+    const float PARTING_SECONDS = 0.2f;
+
+    // Small things look floaty under the world's gravity; the lean sweeps stragglers off the cake.
+    static readonly Vector3 s_extraPull = new(0, -170, -45);
+
+    bool m_isLoose;
+    bool m_hasLeftCrumb;
+
+    Body? Body => Owner.Find<Body>();
+
+    Vector3 LocalCentre => Owner.Get<MeshRenderer>().Mesh!.Bounds.Centre;
+
+    protected override void OnEnable()
+    {
+        GameplayEvents.SlicingFinished += Part;
+        GameplayEvents.SoapCuttingFinished += OnCuttingFinished;
+    }
+
+    protected override void OnDisable()
+    {
+        GameplayEvents.SlicingFinished -= Part;
+        GameplayEvents.SoapCuttingFinished -= OnCuttingFinished;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Body is not { IsKinematic: false } body)
+            return;
+        if (!m_isLoose)
+            Scatter(body);
+        body.AddForce(s_extraPull * body.Mass);
+    }
+
+    protected override void OnCollisionEnter(Collider other)
+    {
+        if (other.Owner.Tag != CakeCube.CAKE_TAG)
+            LeaveCrumb();
+    }
+
+    void Part()
+    {
+        if (Body is not null)
+            StartRoutine(Shrink());
+
+        IEnumerable<Wait> Shrink()
+        {
+            for (var t = 0f; t < 1 && Body is { IsKinematic: true }; )
+            {
+                t = Math.Min(t + Time.Delta / PARTING_SECONDS, 1);
+                var (centre, size) = (Owner.PointToWorld(LocalCentre), float.Lerp(1, PARTED_SIZE, Ease.Out(t)));
+                Owner.LocalScale = new Vector3(size, 1, size);
+                Owner.Position += centre - Owner.PointToWorld(LocalCentre);
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    void Scatter(Body body)
+    {
+        m_isLoose = true;
+        var centre = Owner.PointToWorld(LocalCentre);
+        body.Velocity += new Vector3(centre.X * 0.7f + 14 * Chance(0), 22 + 22 * Chance(1), 16 * Chance(2));
+        body.AngularVelocity = new Vector3(-7 + 4 * Chance(3), 4 * Chance(4), 5 * Chance(5));
+
+        float Chance(int draw) => 2 * Noise.Hash((int)centre.X * 8 + draw, (int)centre.Z) - 1;
+    }
+
+    void OnCuttingFinished()
+    {
+        // Whatever is diced and still here has run out of time.
+        if (Owner.LocalScale.X < 1)
+            LeaveCrumb();
+    }
+
+    void LeaveCrumb()
+    {
+        if (m_hasLeftCrumb)
+            return;
+        m_hasLeftCrumb = true;
+        var look = Owner.Get<MeshRenderer>();
+        var copy = new SceneObject("Look")
+        {
+            LocalPosition = -LocalCentre * Owner.LocalScale,
+            LocalScale = Owner.LocalScale,
+        };
+        new SceneObject("Crumb") { LocalPosition = Owner.PointToWorld(LocalCentre), LocalRotation = Owner.Rotation }
+            .With(new Crumb(Body?.Velocity ?? default))
+            .With(copy.With(new MeshRenderer(look.Mesh, look.Materials)))
+            .Spawn();
+    }
+
+    /// <summary>A piece's double, which hops once and dwindles where the piece itself would simply vanish.</summary>
+    sealed class Crumb(Vector3 landingVelocity) : Component
+    {
+        const float SECONDS = 0.45f;
+        const float HOP = 55;
+
+        float m_age;
+
+        protected override void OnUpdate()
+        {
+            m_age += Time.Delta / SECONDS;
+            Owner.LocalPosition += ((landingVelocity * 0.4f) with { Y = HOP * (1 - 2.3f * m_age) }) * Time.Delta;
+            Owner.LocalRotation = Rotations.Around(Vector3.UnitX, -400 * Time.Delta) * Owner.LocalRotation;
+            Owner.LocalScale = new Vector3(Math.Max(1 - m_age * m_age, 0.01f));
+            if (m_age >= 1)
+                Owner.Destroy();
+        }
+    }
+}

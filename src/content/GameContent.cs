@@ -9,6 +9,7 @@ public static class GameContent
         Configs.RegisterFirstRunCache(Configs.Settings);
         SdkPopUps.Register();
         DoughContent.Register();
+        AdPopUps.Register();
         ShopContent.Register();
         Scene.Register(BootScene.NAME, BootScene.Build);
         Scene.Register(MainScene.NAME, MainScene.Build);

@@ -1,6 +1,8 @@
 using Frostivo.Content;
 using Frostivo.Services;
+using Frostivo.Services.Ads;
 using Frostivo.Services.Backend;
+using VLAds.Network;
 
 namespace Frostivo.Desktop;
 
@@ -13,6 +15,7 @@ public static class GameSetup
         host.Provide(Network(options));
         DeviceStandIns.Provide(host, options.Device);
         host.Provide<IVideoDecoder>(options.HasRealMedia ? new FfmpegDecoder() : new VideoDecoderStandIn());
+        host.Provide<IAdNetwork>(new AdNetworkStandIn(new SampleArt(SampleAdverts.Interstitial, SampleAdverts.RewardedVideo, SampleAdverts.Banner)));
         if (options.Backend is { } address)
             host.Provide(new RemoteBase(address));
         GameContent.Register();

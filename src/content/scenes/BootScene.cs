@@ -1,3 +1,4 @@
+using VLAds.UI;
 using VLCore;
 using VLCore.Interface;
 using VLCore.SplashScreen;
@@ -49,6 +50,7 @@ public static class BootScene
                         m_gameSettingsScriptable = new GameSettingsScriptable(Configs.Settings().ToJsonString()),
                     }
                 ),
+                m_adsInterface = startUp.Add(AdPopUps.Interface()),
                 m_ratingInterface = startUp.Add(new RatingInterface { m_prefabRatingPopUp = new(SdkPopUps.Rating) }),
                 m_crossPromotionInterface = startUp.Add(CrossPromotionViews.Interface()),
                 m_gameCoreInterface = startUp.Add(
@@ -99,5 +101,8 @@ public static class BootScene
             typeof(PopUpGDPR),
             typeof(RatePopUp),
             typeof(VLIDFAPopUp),
+            typeof(RewardAdBlocker),
+            typeof(ClearInterstitialPopUp),
+            typeof(PopupClearInterstitial),
         ];
 }

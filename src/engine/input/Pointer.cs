@@ -11,6 +11,7 @@ public static class Pointer
     static bool s_reportedDown;
     static bool s_reportedBack;
     static bool s_mustLetGo;
+    static bool s_isHeld;
 
     /// <summary>In pixels from the bottom left of the picture.</summary>
     public static Vector2 Position { get; private set; }
@@ -34,12 +35,15 @@ public static class Pointer
 
     public static void ReportBack() => s_reportedBack = true;
 
+    /// <summary>Hides this frame's finger and Back key from everything that runs later in the frame.</summary>
+    public static void Swallow() => WasPressed = IsHeld = WasReleased = WasBackPressed = false;
+
     /// <summary>Forgets what is pending and lets go of a held finger; only a new press counts again.</summary>
     public static void Reset()
     {
         s_events.Clear();
-        s_mustLetGo |= IsHeld;
-        s_reportedDown = s_reportedBack = IsHeld = WasPressed = false;
+        s_mustLetGo |= s_isHeld;
+        s_reportedDown = s_reportedBack = s_isHeld = IsHeld = WasPressed = false;
     }
 
     internal static void BeginFrame()
@@ -47,9 +51,10 @@ public static class Pointer
         (WasBackPressed, s_reportedBack) = (s_reportedBack, false);
         (WasCancelled, s_mustLetGo) = (s_mustLetGo, false);
 
-        var wasHeld = IsHeld;
-        while (!WasCancelled && IsHeld == wasHeld && s_events.TryDequeue(out var next))
-            (Position, IsHeld) = next;
+        var wasHeld = s_isHeld;
+        while (!WasCancelled && s_isHeld == wasHeld && s_events.TryDequeue(out var next))
+            (Position, s_isHeld) = next;
+        IsHeld = s_isHeld;
         WasPressed = IsHeld && !wasHeld;
         WasReleased = WasCancelled || (wasHeld && !IsHeld);
     }

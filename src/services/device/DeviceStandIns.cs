@@ -28,6 +28,7 @@ public static class DeviceStandIns
         host.Provide<ILocationRecorder>(new LocationRecorderStandIn());
         host.Provide<IAttributionSdk>(new AttributionStandIn());
         host.Provide<IStoreReview>(new StoreReviewStandIn());
+        host.Provide<IMobileAnalytics>(new MobileAnalyticsStandIn());
         host.Provide<IUsageAnalytics>(new UsageAnalyticsStandIn());
     }
 }

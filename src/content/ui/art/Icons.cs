@@ -74,6 +74,9 @@ public static class Icons
                 _ = sprite.Texture.Pixels;
         });
 
+    /// <summary>A large drawing in the style of the icons, which is not painted ahead.</summary>
+    public static Sprite Drawing(string name, float side) => Brush.Sprite(side, side, canvas => Paint(canvas, name, side, outline: 1, thickness: 0.5f));
+
     static Sprite Symbol(string name) => Icon(name, 96, outline: 0.62f);
 
     static Sprite Picture(string name, float outline = 1) => Icon(name, 160, outline);
@@ -84,12 +87,12 @@ public static class Icons
         return s_all[^1];
     }
 
-    static void Paint(SKCanvas canvas, string name, float side, float outline)
+    static void Paint(SKCanvas canvas, string name, float side, float outline, float thickness = 1)
     {
         using var svg = SKSvg.CreateFromSvg(ResourceFiles.Text($"Icons/{name}.svg"));
         canvas.Scale(side / (DRAWING_SIDE + 2 * MARGIN));
         canvas.Translate(MARGIN, MARGIN);
-        canvas.Outline(OUTLINE, Theme.Cocoa with { A = outline }, () => canvas.DrawPicture(svg.Picture), drop: 1.5f);
+        canvas.Outline(OUTLINE * thickness, Theme.Cocoa with { A = outline }, () => canvas.DrawPicture(svg.Picture), drop: 1.5f * thickness);
         canvas.DrawPicture(svg.Picture);
     }
 }

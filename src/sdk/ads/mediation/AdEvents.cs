@@ -14,10 +14,10 @@ public static class AdEvents
     public static event Action? AdStartedShow;
     public static event Action? AdFailedShow;
 
-    /// <summary>A house advert has opened.</summary>
+    /// <summary>A full-screen advert is about to open; the usage statistics keep its time apart.</summary>
     public static event Action? OnFullscreenAdStartedEvent;
 
-    /// <summary>A house advert has ended, was skipped or failed to show.</summary>
+    /// <summary>That advert has ended, was skipped or failed to show.</summary>
     public static event Action? OnFullscreenAdFinishedEvent;
 
     public static void SendRewardAdShownEvent(string location) => RewardAdShown?.Invoke(location);

@@ -1,32 +1,37 @@
 using VLAds.Ads;
+using VLAds.Utils;
 using VLCore.Utils;
 
 namespace VLCore;
 
 public partial class Hubrix
 {
-    /// <summary>Interstitials, rewarded videos and banners; without an ads manager every request is refused at once.</summary>
-    public sealed class AdsAccess
+    /// <summary>Interstitials, rewarded videos and banners; once the manager is gone, no request is answered.</summary>
+    public sealed class AdsAccess(AdsManager? adsManager)
     {
-        public bool CanShowInterstitialAd(string location) => false;
+        readonly AdsManager? m_adsManager = adsManager;
+
+        AdsManager? Manager => m_adsManager.IsAlive() ? m_adsManager : null;
+
+        public bool CanShowInterstitialAd(string location) => Manager?.CanShowInterstitial(location, skipCoolDown: false) == true;
 
         public void ShowInterstitialAd(string location, Action? interstitialFinished = null) =>
-            interstitialFinished?.Invoke();
+            Manager?.TryToShowInterstitial(location, interstitialFinished, AdFeatureType.NONE, skipCoolDown: false);
 
-        public bool CanShowRewardAd(string location) => false;
+        public bool CanShowRewardAd(string location) => Manager?.CanShowRewardAd(location) == true;
 
         public void ShowRewardAd(string location, Action<AdsManager.VideoResult> rewardAdFinished) =>
-            rewardAdFinished(AdsManager.VideoResult.Failed);
+            Manager?.ShowRewardAdAd(location, rewardAdFinished);
 
-        public void SetBannerAdsEnabled(bool enabled) { }
+        public void SetBannerAdsEnabled(bool enabled) => Manager?.EnableBannerAds(enabled);
 
-        public void SetBannerSizeToRegular() { }
+        public void SetBannerSizeToRegular() => Manager?.SetBannerSizeToRegular();
 
-        public void SetBannerSizeToRectangular() { }
+        public void SetBannerSizeToRectangular() => Manager?.SetBannerSizeToRectangular();
 
-        public void SetBannerBackgroundColor(Colour color) { }
+        public void SetBannerBackgroundColor(Colour color) => Manager?.SetBannerBackgroundColor(color);
 
-        public bool IsAdShowing() => false;
+        public bool IsAdShowing() => AdSystemBase.IsAdShowing;
 
         public Table GetWaterfallStatus() => [];
     }

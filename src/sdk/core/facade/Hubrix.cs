@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using VLAds.Ads;
 using VLAnalytics.Analytics;
 using VLAttribution.Attribution;
 using VLAudio;
@@ -76,7 +77,7 @@ public partial class Hubrix
     public static RatingAccess? RatingOrNull => Instance.m_ratingAccess;
     public static ServerAccess? ServerOrNull => Instance.m_serverAccess;
 
-    public static void InitialiseAdsHubrix() => Instance.m_adsAccess ??= new();
+    public static void InitialiseAdsHubrix(AdsManager adsManager) => Instance.m_adsAccess ??= new(adsManager);
 
     public static void InitialiseAnalyticsHubrix(AnalyticsManager analyticsManager) =>
         Instance.m_analyticsAccess ??= new(analyticsManager);

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using VLAds.Ads;
+using VLAds.Interface;
 using VLAnalytics.Analytics;
 using VLAttribution.Attribution;
 using VLAudio;
@@ -50,6 +52,7 @@ public sealed class Bootstrap : Component
     public required AudioInterface m_audioInterface;
     public required GDPRInterface m_gdprInterface;
     public required GameSettingsInterface m_gameSettingsInterface;
+    public required AdsInterface m_adsInterface;
     public required RatingInterface m_ratingInterface;
     public CrossPromotionInterface? m_crossPromotionInterface;
     public GameCoreInterface? m_gameCoreInterface;
@@ -78,6 +81,7 @@ public sealed class Bootstrap : Component
     AnalyticsManager? m_analyticsManager;
     GDPRManager? m_gdprManager;
     TextManager? m_textManager;
+    AdsManager? m_adsManager;
     RatingsManager? m_ratingsManager;
     AudioManager? m_audioManager;
     HapticsManager? m_hapticsManager;
@@ -128,6 +132,8 @@ public sealed class Bootstrap : Component
         m_analyticsManager?.DoOnApplicationPause(paused);
         if (paused)
             Save();
+        if (m_adsManager.IsAlive())
+            m_adsManager.DoOnApplicationPause(paused);
         m_gameSettingsManager?.DoOnApplicationPause(paused);
         m_gdprManager?.DoOnApplicationPause(paused);
         m_server?.DoOnApplicationPause(paused);
@@ -163,13 +169,14 @@ public sealed class Bootstrap : Component
         CreateLocalisation();
         m_localPushNotificationManager.Settings.Initialise();
         StartSplash();
-        Hubrix.InitialiseAdsHubrix();
+        CreateAds();
         CreateCrossPromotion();
         CreateAppDelegateLoudspeaker();
         Hubrix.InitialiseMarketHubrix();
         CreateRating();
         CreateAudio();
         CreateHaptics();
+        m_adsManager.CoreInitialisationCompleted();
     }
 
     [MemberNotNull(nameof(m_deviceSettingsManager), nameof(m_localPushNotificationManager))]
@@ -288,6 +295,14 @@ public sealed class Bootstrap : Component
             CoreEvents.SendOnSplashScreenCompleted(comingFromSplash: false);
         else
             m_splashInterface.Initialise();
+    }
+
+    [MemberNotNull(nameof(m_adsManager))]
+    void CreateAds()
+    {
+        m_adsManager = CreateLasting<AdsManager>("AdsManager");
+        m_adsManager.Initialise(m_adsInterface, m_adsInterface, m_adsInterface, xPromoManager: null);
+        Hubrix.InitialiseAdsHubrix(m_adsManager);
     }
 
     void CreateRating()

@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Frostivo.Services.Ads;
+
+/// <summary>A sample that covers the game and takes all input, until it is closed or, as a video, has played.</summary>
+sealed class FullScreenView(AdNetworkStandIn network, bool isVideo) : SampleView
+{
+    const float VIDEO_SECONDS = 5;
+
+    Label? m_countdown;
+    Image? m_progress;
+    float m_played;
+
+    /// <summary>Told whether a video was watched to its end.</summary>
+    public required Action<bool> Ended { get; init; }
+
+    // After the UI has had the pointer, and before any of the game.
+    protected override int UpdateOrder => int.MinValue;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Part<Button>(CLOSE).Clicked += () => End(wasWatched: false);
+        if (!isVideo)
+            return;
+        (m_countdown, m_progress) = (Part<Label>(COUNTDOWN), Part<Image>(PROGRESS));
+        ShowProgress();
+    }
+
+    protected override void OnUpdate()
+    {
+        var wasBackPressed = Pointer.WasBackPressed;
+        Pointer.Swallow();
+        if (isVideo && !network.IsPaused)
+        {
+            m_played += Time.UnscaledDelta;
+            ShowProgress();
+        }
+
+        var wasWatched = m_played >= VIDEO_SECONDS;
+        if (wasWatched || wasBackPressed)
+            End(wasWatched);
+    }
+
+    void ShowProgress()
+    {
+        m_countdown?.Text = MathF.Ceiling(Math.Max(0, VIDEO_SECONDS - m_played)).ToString(CultureInfo.InvariantCulture);
+        m_progress?.FillAmount = m_played / VIDEO_SECONDS;
+    }
+
+    void End(bool wasWatched)
+    {
+        Owner.DestroyNow();
+        Ended(wasWatched);
+    }
+}

@@ -1,8 +1,6 @@
 using Frostivo.Content;
 using Frostivo.Desktop;
-using Frostivo.Services.Ads;
 using Frostivo.Services.Backend;
-using VLAds.Network;
 using VLCore;
 using VLCore.Events;
 using VLCore.UI;
@@ -26,8 +24,6 @@ public sealed partial class Game : PictureHost
     }
 
     public LocalBackend Backend { get; }
-
-    public AdNetworkStandIn AdNetwork => (AdNetworkStandIn)Host.Port<IAdNetwork>();
 
     /// <summary>Starts the game and runs its first frame, in which every service is bound.</summary>
     public static Game Start(Launch? launch = null)

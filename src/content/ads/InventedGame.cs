@@ -1,7 +1,14 @@
 namespace Frostivo.Content;
 
 /// <summary>A game that exists only in the sample adverts, with a little moving scene of its own.</summary>
-sealed record InventedGame(string Title, string Slogan, Colour Sky, Colour Accent, Sprite Hero, Func<SceneObject> Scenery)
+sealed record InventedGame(
+    string Title,
+    string Slogan,
+    Colour Sky,
+    Colour Accent,
+    Sprite Hero,
+    Func<SceneObject> Scenery
+)
 {
     const float WAVE_LENGTH = 180;
     const float WAVE_HEIGHT = 44;
@@ -16,7 +23,11 @@ sealed record InventedGame(string Title, string Slogan, Colour Sky, Colour Accen
     static readonly Sprite s_cloud = Brush.Sprite(
         160,
         76,
-        canvas => canvas.Shape($"M30 72A24 24 0 0 1 34 25 36 36 0 0 1 98 22 24 24 0 0 1 132 36 18 18 0 0 1 136 72Z", Brush.Solid(Colour.White))
+        canvas =>
+            canvas.Shape(
+                $"M30 72A24 24 0 0 1 34 25 36 36 0 0 1 98 22 24 24 0 0 1 132 36 18 18 0 0 1 136 72Z",
+                Brush.Solid(Colour.White)
+            )
     );
 
     static readonly Sprite s_wave = Brush.Sprite(
@@ -29,7 +40,14 @@ sealed record InventedGame(string Title, string Slogan, Colour Sky, Colour Accen
     [
         new("Duckling Regatta", "Small sailors. Big puddle.", Colour.Hex(0xC4EBFB), Theme.Sky, s_duckling, Pond),
         new("Radish Choir", "Grow a garden that sings!", Colour.Hex(0xFFE7B0), Theme.Raspberry, s_radish, Garden),
-        new("Teapot Airways", "Tea time, above the clouds.", Colour.Hex(0xFFD3DE), Colour.Hex(0xB9A2EE), s_teapot, Heavens),
+        new(
+            "Teapot Airways",
+            "Tea time, above the clouds.",
+            Colour.Hex(0xFFD3DE),
+            Colour.Hex(0xB9A2EE),
+            s_teapot,
+            Heavens
+        ),
     ];
 
     public static InventedGame Numbered(int number) => s_all[number % s_all.Length];
@@ -40,8 +58,8 @@ sealed record InventedGame(string Title, string Slogan, Colour Sky, Colour Accen
             Sun(Colour.White, 0),
             Clouds(),
             Waves(Theme.Sky, -20, 7),
-            Figure(s_duckling, 104, -184, 2, rise: 6, phase: 0.3f),
-            Figure(s_duckling, 84, 196, -6, rise: 5, phase: 0.6f),
+            Figure(s_duckling, 104, -190, -24, rise: 6, phase: 0.3f),
+            Figure(s_duckling, 84, 200, -30, rise: 5, phase: 0.6f),
             Waves(Theme.Sky.Shade(0.3f), -52, 5),
             Figure(s_duckling, 260, 6, -38, rise: 10, phase: 0),
             Waves(Theme.Sky.Shade(0.65f), -146, 4),
@@ -80,7 +98,13 @@ sealed record InventedGame(string Title, string Slogan, Colour Sky, Colour Accen
     static SceneObject Sun(Colour colour, float y) => Ui.Box("Sun", 0, 0, Ui.Rays(900, colour)).At(0, y);
 
     static SceneObject Clouds() =>
-        Ui.Screen("Clouds", Cloud(150, -196, 116, 9), Cloud(112, 206, 128, 7), Cloud(90, -420, 200, 8), Cloud(170, 470, 60, 11));
+        Ui.Screen(
+            "Clouds",
+            Cloud(150, -196, 116, 9),
+            Cloud(112, 206, 128, 7),
+            Cloud(90, -420, 200, 8),
+            Cloud(170, 470, 60, 11)
+        );
 
     static SceneObject Cloud(float width, float x, float y, float period)
     {
@@ -94,7 +118,9 @@ sealed record InventedGame(string Title, string Slogan, Colour Sky, Colour Accen
         var figure = Ui.Picture(sprite, size).At(x, y);
         return Looping(
             figure,
-            new Clip("Sway").Move(figure, Keys.Wave(Vector3.UnitY * rise, PERIOD, phase)).Turn(figure, Keys.Wave(Vector3.UnitZ * 5, PERIOD, phase + 0.25f))
+            new Clip("Sway")
+                .Move(figure, Keys.Wave(Vector3.UnitY * rise, PERIOD, phase))
+                .Turn(figure, Keys.Wave(Vector3.UnitZ * 5, PERIOD, phase + 0.25f))
         );
     }
 
@@ -108,8 +134,10 @@ sealed record InventedGame(string Title, string Slogan, Colour Sky, Colour Accen
         band.At(y % WAVE_LENGTH, y);
         return Looping(band, new Clip("Roll").Move(band, Keys.Of(period, t => Vector3.UnitX * -WAVE_LENGTH * t)));
 
-        SceneObject Patch(Sprite? sprite, float width, float height) => Ui.Skin(sprite).Sized(width, height).Tinted(colour);
+        SceneObject Patch(Sprite? sprite, float width, float height) =>
+            Ui.Skin(sprite).Sized(width, height).Tinted(colour);
     }
 
-    static SceneObject Looping(SceneObject part, Clip clip) => part.With(new Animator(clip.Loop()) { UsesUnscaledTime = true });
+    static SceneObject Looping(SceneObject part, Clip clip) =>
+        part.With(new Animator(clip.Loop()) { UsesUnscaledTime = true });
 }

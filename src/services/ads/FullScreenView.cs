@@ -10,6 +10,7 @@ sealed class FullScreenView(AdNetworkStandIn network, bool isVideo) : SampleView
     Label? m_countdown;
     Image? m_progress;
     float m_played;
+    bool m_hasEnded;
 
     /// <summary>Told whether a video was watched to its end.</summary>
     public required Action<bool> Ended { get; init; }
@@ -50,7 +51,12 @@ sealed class FullScreenView(AdNetworkStandIn network, bool isVideo) : SampleView
 
     void End(bool wasWatched)
     {
-        Owner.DestroyNow();
+        if (m_hasEnded)
+            return;
+        m_hasEnded = true;
+
+        // It goes with its notice, so that the pop-up that waits under it never shows.
+        AdNetworkStandIn.Later(Owner.Destroy);
         Ended(wasWatched);
     }
 }

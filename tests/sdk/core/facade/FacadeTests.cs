@@ -1,4 +1,5 @@
 using Frostivo.Playtest;
+using Frostivo.Services.Ads;
 using VLCore;
 using VLCore.UI;
 using VLGameCore.Events;
@@ -24,49 +25,72 @@ public class FacadeTests
     [InlineData(true, "PopupNoConnection.NoConnection")]
     [InlineData(false, "PopupNoConnection.NoAdToShow")]
     public void AnAdvertThatCannotPlayStillAnswersItsCaller(bool offline, string explanation) =>
-        Fresh.Run(offline, explanation, static (offline, explanation) =>
-        {
-            using var game = Booted.Start(new() { Offline = offline });
-            List<string> answers = [];
+        Fresh.Run(
+            offline,
+            explanation,
+            static (offline, explanation) =>
+            {
+                using var game = Booted.Start(
+                    new()
+                    {
+                        Offline = offline,
+                        BeforeBoot = game => game.AdNetwork.Misbehaviour = AdMisbehaviour.NoFill,
+                    }
+                );
+                List<string> answers = [];
 
-            Velora.ShowInterstitialAd("anywhere", () => answers.Add("interstitial over"));
-            Velora.ShowRewardAd("anywhere", () => answers.Add("rewarded"), () => answers.Add("failed"));
-            game.RunToPopUp<PopUpInfo>();
+                Velora.ShowInterstitialAd("anywhere", () => answers.Add("interstitial over"));
+                Velora.ShowRewardAd("anywhere", () => answers.Add("rewarded"), () => answers.Add("failed"));
+                game.RunToPopUp<PopUpInfo>();
 
-            Assert.Equal(["interstitial over", "failed"], answers);
-            Assert.True(game.Shows(Velora.GetLocalisedText(explanation)));
-        });
+                Assert.Equal(["interstitial over", "failed"], answers);
+                Assert.True(game.Shows(Velora.GetLocalisedText(explanation)));
+            }
+        );
 
     [Fact]
     public void StagesAddUpToLevelsThatSurviveARestart()
     {
         using var folder = new TempFolder();
-        Fresh.Run(folder.Path, static path =>
-        {
-            using var game = Game.Start(new() { DataFolder = path });
-            var records = Booted.WatchRecords();
-            game.RunToMainScene();
-            var progress = Hubrix.GameCore.ProgressManager;
-            var levelsCompleted = 0;
-            GameCoreEvents.LevelCompleted += () => levelsCompleted++;
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                var records = Booted.WatchRecords();
+                game.RunToMainScene();
+                var progress = Hubrix.GameCore.ProgressManager;
+                var levelsCompleted = 0;
+                GameCoreEvents.LevelCompleted += () => levelsCompleted++;
 
-            progress.StartStage(-1);
-            bool[] completions = [progress.CompleteStage(2, 0, -1), progress.CompleteStage(2, 0, -1), progress.CompleteStage(0, 0, 7)];
-            progress.FailStage(0, -1);
+                progress.StartStage(-1);
+                bool[] completions =
+                [
+                    progress.CompleteStage(2, 0, -1),
+                    progress.CompleteStage(2, 0, -1),
+                    progress.CompleteStage(0, 0, 7),
+                ];
+                progress.FailStage(0, -1);
 
-            Assert.Equal([false, true, false], completions);
-            Assert.Equal(1, levelsCompleted);
-            Assert.Equal(
-                ["0 0 start", "0 0 complete", "0 1 complete", "1 7 complete", "1 1 fail"],
-                records.Named("game_level_progress").Fields("game_level_value", "game_stage_value", "game_stage_context")
-            );
-            game.Quit();
-        });
-        Fresh.Run(folder.Path, static path =>
-        {
-            using var game = Game.Start(new() { DataFolder = path });
-            var progress = Hubrix.GameCore.ProgressManager;
-            Assert.Equal((1, 1), (progress.GetCurrentLevel(), progress.GetCurrentStage()));
-        });
+                Assert.Equal([false, true, false], completions);
+                Assert.Equal(1, levelsCompleted);
+                Assert.Equal(
+                    ["0 0 start", "0 0 complete", "0 1 complete", "1 7 complete", "1 1 fail"],
+                    records
+                        .Named("game_level_progress")
+                        .Fields("game_level_value", "game_stage_value", "game_stage_context")
+                );
+                game.Quit();
+            }
+        );
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                var progress = Hubrix.GameCore.ProgressManager;
+                Assert.Equal((1, 1), (progress.GetCurrentLevel(), progress.GetCurrentStage()));
+            }
+        );
     }
 }

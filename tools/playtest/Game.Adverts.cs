@@ -1,0 +1,35 @@
+using Frostivo.Services.Ads;
+using VLAds.Ads;
+using VLAds.Network;
+
+namespace Frostivo.Playtest;
+
+// The steps of a player who meets the ad network's samples.
+public sealed partial class Game
+{
+    const string CLOSE_ADVERT = "CloseAdvert";
+
+    public AdNetworkStandIn AdNetwork => (AdNetworkStandIn)Host.Port<IAdNetwork>();
+
+    /// <summary>Whether a sample interstitial or video covers the game.</summary>
+    public bool ShowsSampleAdvert => CanPress(CLOSE_ADVERT);
+
+    /// <summary>Closes the sample interstitial, or skips the video, and runs until the game has heard of it.</summary>
+    public void CloseAdvert()
+    {
+        RunUntil(() => ShowsSampleAdvert);
+        Press(CLOSE_ADVERT);
+        Step();
+        RunUntil(() => !ShowsSampleAdvert && !AdSystemBase.IsAdShowing);
+    }
+
+    /// <summary>Lets the sample video play to its end, and runs until its reward is due.</summary>
+    public void WatchVideo()
+    {
+        const double LONGEST_WAIT_FOR_REWARD = 1;
+
+        RunUntil(() => ShowsSampleAdvert);
+        RunUntil(() => !ShowsSampleAdvert);
+        RunFor(LONGEST_WAIT_FOR_REWARD);
+    }
+}

@@ -8,6 +8,7 @@ public static class GameContent
         ResourceFiles.Register();
         Configs.RegisterFirstRunCache(Configs.Settings);
         SdkPopUps.Register();
+        ScreenContent.Register();
         DoughContent.Register();
         AdPopUps.Register();
         ShopContent.Register();

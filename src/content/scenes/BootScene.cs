@@ -90,6 +90,8 @@ public static class BootScene
     static List<Type> ModalPopUps() =>
         [
             typeof(PopUpInfo),
+            typeof(PopUpCustomerEarnings),
+            typeof(PopUpShopEarnings),
             typeof(PopUpOfflineEarnings),
             typeof(PopUpStudioUpgrade),
             typeof(PopUpProgressRewardMervik),

@@ -15,7 +15,16 @@ public sealed class PopUpFrame
     /// <param name="sortingLayer">Null to lie among the other children of the canvas.</param>
     /// <param name="icing">Raspberry by default.</param>
     /// <param name="width">Of the card.</param>
-    public PopUpFrame(Caption title, string? sortingLayer = null, Colour? icing = null, float width = 440)
+    /// <param name="intro">The state in which it springs in.</param>
+    /// <param name="outro">The state in which it leaves; under another name, closing doesn't play it.</param>
+    public PopUpFrame(
+        Caption title,
+        string? sortingLayer = null,
+        Colour? icing = null,
+        float width = 440,
+        string intro = PopUpBase.ANIM_INTRO,
+        string outro = PopUpBase.ANIM_OUTRO
+    )
     {
         var colour = icing ?? Theme.Raspberry;
         var heading = Ui.Heading(title, 38, width - 110, colour.Deep()).Named("Title").Pin(Align.Top, 0, -46);
@@ -46,11 +55,11 @@ public sealed class PopUpFrame
         var (dim, card) = (Dim.Add<UiGroup>(), Card.Add<UiGroup>());
         Action<float> fadeDim = alpha => dim.Alpha = alpha;
         Action<float> fadeCard = alpha => card.Alpha = alpha;
-        Intro = new Clip(PopUpBase.ANIM_INTRO)
+        Intro = new Clip(intro)
             .Set(fadeDim, Keys.From(0).To(1, 0.2f), rest: 1)
             .Set(fadeCard, Keys.From(0).To(1, 0.08f), rest: 1)
             .Scale(Card, Keys.From(0.6f).To(1, 0.34f, Ease.Overshoot));
-        Outro = new Clip(PopUpBase.ANIM_OUTRO)
+        Outro = new Clip(outro)
             .Set(fadeDim, Keys.From(1).To(0, 0.22f))
             .Set(fadeCard, Keys.From(1).Hold(0.13f).To(0, 0.09f))
             .Scale(Card, Keys.From(1).To(0.5f, 0.22f, Ease.Anticipate));

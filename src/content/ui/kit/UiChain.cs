@@ -85,9 +85,23 @@ public static class UiChain
     public static SceneObject Spinning(this SceneObject part, float period) =>
         part.Idling(new Clip("Spin").Turn(part, Keys.Of(period, t => Vector3.UnitZ * -360 * t)));
 
+    /// <summary>Springs in whenever it is shown.</summary>
+    public static SceneObject PoppingIn(this SceneObject part) =>
+        part.Appearing(new Clip("Pop").Scale(part, Keys.From(0.5f).To(1, 0.3f, Ease.Overshoot)), 0.1f);
+
+    /// <summary>Fades in whenever it is shown.</summary>
+    public static SceneObject FadingIn(this SceneObject part) => part.Appearing(new Clip("Fade"), 0.25f);
+
     /// <summary>Makes a pill button look dead while it is switched off.</summary>
     public static SceneObject GreyWhenOff(this SceneObject button) =>
         button.With(new ButtonGreying(button.FindChild("Face")!.Image(), button.Label(), button.Get<UiRect>().Size.Y));
+
+    static SceneObject Appearing(this SceneObject part, Clip clip, float seconds)
+    {
+        var group = part.GetOrAdd<UiGroup>();
+        clip.Set(alpha => group.Alpha = alpha, Keys.From(0).To(1, seconds));
+        return part.With(new Animator(clip) { UsesUnscaledTime = true });
+    }
 
     static SceneObject Idling(this SceneObject part, Clip clip) =>
         part.With(new Animator(clip.Loop()) { UsesUnscaledTime = true });

@@ -7,18 +7,19 @@ namespace Frostivo.Playtest;
 // The steps of a player who meets the ad network's samples.
 public sealed partial class Game
 {
-    const string CLOSE_ADVERT = "CloseAdvert";
+    const string CLOSE_INTERSTITIAL = "SampleInterstitial/Close";
+    const string SKIP_VIDEO = "SampleVideo/Skip";
 
     public AdNetworkStandIn AdNetwork => (AdNetworkStandIn)Host.Port<IAdNetwork>();
 
     /// <summary>Whether a sample interstitial or video covers the game.</summary>
-    public bool ShowsSampleAdvert => CanPress(CLOSE_ADVERT);
+    public bool ShowsSampleAdvert => CanPress(CLOSE_INTERSTITIAL) || CanPress(SKIP_VIDEO);
 
     /// <summary>Closes the sample interstitial, or skips the video, and runs until the game has heard of it.</summary>
     public void CloseAdvert()
     {
         RunUntil(() => ShowsSampleAdvert);
-        Press(CLOSE_ADVERT);
+        Press(CanPress(SKIP_VIDEO) ? SKIP_VIDEO : CLOSE_INTERSTITIAL);
         Step();
         RunUntil(() => !ShowsSampleAdvert && !AdSystemBase.IsAdShowing);
     }

@@ -27,7 +27,12 @@ public static class AdPopUps
     }
 
     static SceneObject Clear(PopUpBase popUp, Action close) =>
-        Waiting(popUp, "PopUpClearInterstitial", "Ads.WaitingForAdvert", Ui.Button("CarryOn", "Ads.CarryOn", Theme.Mint, close, width: 240));
+        Waiting(
+            popUp,
+            "PopUpClearInterstitial",
+            "Ads.WaitingForAdvert",
+            Ui.Button("Continue", "Ads.CarryOn", Theme.Mint, close, width: 240)
+        );
 
     // Most last a frame or lie under an advert, so they fade in late, and have no outro to linger with.
     static SceneObject Waiting(PopUpBase popUp, string layer, Caption message, params IEnumerable<SceneObject> buttons)
@@ -35,7 +40,9 @@ public static class AdPopUps
         var rows = Ui.Column("Rows", 440, 22, [Ui.Spinner(104), Ui.Heading(message, 32), .. buttons]);
         var root = Ui.Screen(popUp.GetType().Name, Ui.Fill(Ui.Dusk), rows).Sorted(layer).With(popUp);
         var group = root.Add(new UiGroup { Alpha = 0 });
-        root.Animated(new Clip(PopUpBase.ANIM_INTRO).Set(alpha => group.Alpha = alpha, Keys.From(0).Hold(0.1f).To(1, 0.25f)));
+        root.Animated(
+            new Clip(PopUpBase.ANIM_INTRO).Set(alpha => group.Alpha = alpha, Keys.From(0).Hold(0.1f).To(1, 0.25f))
+        );
         return root;
     }
 }

@@ -8,14 +8,13 @@ public static class SampleAdverts
     /// <summary>The bottom of every screen, which the game keeps free of controls.</summary>
     public const float BANNER_HEIGHT = 64;
 
-    const string CLOSE = "CloseAdvert";
     const string VISIT = "VisitAdvert";
 
     public static SceneObject Interstitial(int number) =>
         FullScreen(
             "SampleInterstitial",
             InventedGame.Numbered(number),
-            Ui.IconButton(CLOSE, Icons.Close, Theme.Raspberry, null).Pin(Align.TopRight, -54, -54)
+            Ui.IconButton("Close", Icons.Close, Theme.Raspberry, null).Pin(Align.TopRight, -54, -54)
         );
 
     public static SceneObject RewardedVideo(int number)
@@ -26,8 +25,16 @@ public static class SampleAdverts
         return FullScreen(
             "SampleVideo",
             InventedGame.Numbered(number),
-            Ui.Button(CLOSE, Caption.Plain("Skip"), Theme.Sky, null, width: 112, height: 52).Pin(Align.TopRight, -76, -54),
-            Ui.Box("Timeline", 400, 56, bar, countdown.At(-200, 0), Ui.Picture(Icons.Gift, 66).At(200, 4).Pulsing(0.06f))
+            Ui.Button("Skip", Caption.Plain("Skip"), Theme.Sky, null, width: 112, height: 52)
+                .Pin(Align.TopRight, -76, -54),
+            Ui.Box(
+                    "Timeline",
+                    400,
+                    56,
+                    bar,
+                    countdown.At(-200, 0),
+                    Ui.Picture(Icons.Gift, 66).At(200, 4).Pulsing(0.06f)
+                )
                 .Pin(Align.Top, 0, -128)
         );
     }
@@ -45,12 +52,25 @@ public static class SampleAdverts
             AppIcon(game, 46).At(-228, -1),
             Line(game.Title, 20, Theme.Cocoa).At(-46, 9),
             Line("Sample advert for an invented game", 14, Theme.Cocoa.Light(0.3f)).At(-46, -13),
-            Ui.Pressable(VISIT, 84, 38, null, Ui.Panel("Pill", 84, 38, Ui.Well, 19), Ui.Text(Caption.Plain("Look"), 18, 70)).At(210, -1)
+            Ui.Pressable(
+                    VISIT,
+                    84,
+                    38,
+                    null,
+                    Ui.Panel("Pill", 84, 38, Ui.Well, 19),
+                    Ui.Text(Caption.Plain("Look"), 18, 70)
+                )
+                .At(210, -1)
         );
         face.Get<UiRect>().OffsetMax = new(0, -3);
         var banner = Root("SampleBanner", order: 100, strip);
         var group = banner.Add(new UiGroup { Alpha = 0 });
-        return banner.With(new Animator(new Clip("Appear").Set(alpha => group.Alpha = alpha, Keys.From(0).To(1, 0.4f))) { UsesUnscaledTime = true });
+        return banner.With(
+            new Animator(new Clip("Appear").Set(alpha => group.Alpha = alpha, Keys.From(0).To(1, 0.4f)))
+            {
+                UsesUnscaledTime = true,
+            }
+        );
     }
 
     static SceneObject FullScreen(string name, InventedGame game, params IEnumerable<SceneObject> controls)
@@ -67,7 +87,14 @@ public static class SampleAdverts
         return Root(
             name,
             order: 200,
-            [Ui.Fill(game.Sky), game.Scenery(), title.At(0, 232).Bobbing(), StoreCard(game), label.Pin(Align.TopLeft, 108, -54), .. controls]
+            [
+                Ui.Fill(game.Sky),
+                game.Scenery(),
+                title.At(0, 232).Bobbing(),
+                StoreCard(game),
+                label.Pin(Align.TopLeft, 108, -54),
+                .. controls,
+            ]
         );
     }
 
@@ -82,7 +109,15 @@ public static class SampleAdverts
                 AppIcon(game, 84).At(-180, 3),
                 Line(game.Title, 23, Theme.Cocoa, 200).At(-24, 24),
                 note.At(-29, -14),
-                Ui.Button(VISIT, Caption.Plain("Play"), Theme.Mint, () => note.Label().Text = "Sorry! There is no such game to play.", width: 132, height: 62).At(156, 2)
+                Ui.Button(
+                        VISIT,
+                        Caption.Plain("Play"),
+                        Theme.Mint,
+                        () => note.Label().Text = "Sorry! There is no such game to play.",
+                        width: 132,
+                        height: 62
+                    )
+                    .At(156, 2)
             )
             .Pin(Align.Bottom, 0, 96);
     }

@@ -21,7 +21,7 @@ sealed class FullScreenView(AdNetworkStandIn network, bool isVideo) : SampleView
     protected override void OnCreate()
     {
         base.OnCreate();
-        Part<Button>(CLOSE).Clicked += () => End(wasWatched: false);
+        Part<Button>(isVideo ? SKIP : CLOSE).Clicked += () => End(wasWatched: false);
         if (!isVideo)
             return;
         (m_countdown, m_progress) = (Part<Label>(COUNTDOWN), Part<Image>(PROGRESS));

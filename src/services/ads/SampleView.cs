@@ -6,8 +6,11 @@ abstract class SampleView : Component
     /// <summary>The button that every sample has.</summary>
     const string VISIT = "VisitAdvert";
 
-    /// <summary>The button that closes a full-screen sample, or skips a video.</summary>
-    protected const string CLOSE = "CloseAdvert";
+    /// <summary>The button that closes an interstitial.</summary>
+    protected const string CLOSE = "Close";
+
+    /// <summary>The button that ends a video early.</summary>
+    protected const string SKIP = "Skip";
 
     /// <summary>A video's label for the seconds that are left.</summary>
     protected const string COUNTDOWN = "Countdown";

@@ -15,13 +15,18 @@ public sealed partial class Game : PictureHost
     Game(Launch launch)
         : base(launch.DataFolder, launch.Seed)
     {
-        if (launch.Draws)
-            UseRenderer();
+        m_whim = new Random(launch.Seed);
+        if (launch.Draws || launch.InWindow)
+            UseRenderer(launch.InWindow);
         GameSetup.Start(Host, new GameOptions { Device = launch.Device, HasRealMedia = launch.RealMedia });
         Backend = (LocalBackend)Host.Port<INetwork>();
         Backend.IsReachable = !launch.Offline;
         CoreEvents.OnSplashScreenCompleted += _ => m_hasSplashCompleted = true;
+        WatchLevels();
     }
+
+    public event Action? FrameStarting;
+    public event Action? FrameEnded;
 
     public LocalBackend Backend { get; }
 
@@ -42,6 +47,8 @@ public sealed partial class Game : PictureHost
             launch.EditBootstrap?.Invoke(bootstrap);
         });
         game.Step();
+        if (launch.Level > 0)
+            PretendToHaveReached(launch.Level);
         return game;
     }
 
@@ -58,6 +65,20 @@ public sealed partial class Game : PictureHost
         var popUp = Scene.Find<T>()!;
         RunFor(LONGEST_INTRO);
         return popUp;
+    }
+
+    protected override void RunFrame()
+    {
+        FrameStarting?.Invoke();
+        base.RunFrame();
+        FrameEnded?.Invoke();
+    }
+
+    static void PretendToHaveReached(int level)
+    {
+        Velora.SetInt(BucketGameplaySubmodule.PROGRESS_MANAGER_LEVEL, level);
+        Velora.SetBool(BucketGameplay.SEEN_CONTROL_FTUE, true);
+        Velora.SetBool(BucketGameplay.SEEN_CUTTING_FTUE, true);
     }
 
     // The scene is built anew, so that it sees whatever has been changed since the set-up.

@@ -20,6 +20,12 @@ public sealed record Launch
     /// <summary>Whether videos and web pages go to ffmpeg and a browser, which take real time, and not to stand-ins.</summary>
     public bool RealMedia { get; init; }
 
+    /// <summary>Whether there is a window on the display, for <see cref="PictureHost.Present"/> to draw into.</summary>
+    public bool InWindow { get; init; }
+
+    /// <summary>Above 0, the save says that so many levels have been completed and the hints for the tools seen.</summary>
+    public int Level { get; init; }
+
     public Device Device { get; init; } = new();
 
     /// <summary>A JSON merge patch for the settings, both the built-in and the served ones.</summary>

@@ -35,17 +35,26 @@ public class PictureHost : HeadlessHost
         File.WriteAllBytes(path, Picture().EncodePng());
     }
 
+    /// <summary>Draws the screen into the window.</summary>
+    public void Present()
+    {
+        var renderer = UseRenderer();
+        renderer.DrawFrame();
+        renderer.Present(m_window!.Letterbox);
+        m_window.Swap();
+    }
+
     public override void Dispose()
     {
         m_window?.Dispose();
         base.Dispose();
     }
 
-    protected GlRenderer UseRenderer()
+    protected GlRenderer UseRenderer(bool inWindow = false)
     {
         if (m_renderer is null)
         {
-            m_window = GlWindow.OpenHidden();
+            m_window = inWindow ? GlWindow.Open() : GlWindow.OpenHidden();
             m_renderer = new GlRenderer(m_window);
             Host.Provide<IRenderer>(new OnDemand(m_renderer));
         }

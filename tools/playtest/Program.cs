@@ -1,1 +1,90 @@
-return 0;
+using System.CommandLine;
+using Frostivo.Playtest;
+
+var from = new Option<int>("--from")
+{
+    Description = "Start as a player who has reached this level",
+    DefaultValueFactory = _ => 1,
+    HelpName = "N",
+};
+var seed = new Option<int>("--seed")
+{
+    Description = "Decides everything random",
+    DefaultValueFactory = _ => 1,
+    HelpName = "N",
+};
+
+return new RootCommand("Plays the real game through the pointer.") { CampaignCommand(), TourCommand(), BenchCommand() }
+    .Parse(args)
+    .Invoke();
+
+Command CampaignCommand()
+{
+    var levels = Levels(40);
+    var style = new Option<Style>("--style") { Description = "How to ice the cakes" };
+    var offline = new Option<bool>("--offline") { Description = "Play with no network" };
+    var command = new Command("campaign", "Play without a window, and print a line for each level")
+    {
+        levels,
+        from,
+        style,
+        offline,
+        seed,
+    };
+    command.SetAction(given =>
+        Campaign.Run(
+            LaunchOf(given) with
+            {
+                Offline = given.GetValue(offline),
+            },
+            given.GetValue(levels),
+            given.GetValue(style),
+            Console.Out
+        )
+    );
+    return command;
+}
+
+Command TourCommand()
+{
+    var folder = new Option<string>("--out")
+    {
+        Description = "Where the pictures go",
+        HelpName = "DIR",
+        Required = true,
+    };
+    var area = new Option<string>("--area") { Description = "Visit only this area" }.AcceptOnlyFromAmong([
+        .. Tour.AreaNames,
+    ]);
+    var command = new Command("tour", "Take a picture of every screen, stage and pop-up") { folder, area };
+    command.SetAction(given =>
+        given.GetValue(area) is { } name
+            ? Tour.Visit(name, given.GetRequiredValue(folder))
+            : Tour.VisitAll(given.GetRequiredValue(folder))
+    );
+    return command;
+}
+
+Command BenchCommand()
+{
+    var levels = Levels(4);
+    var command = new Command("bench", "Play in a window, and print the frame times of each stage")
+    {
+        levels,
+        from,
+        seed,
+    };
+    command.SetAction(given => Bench.Run(LaunchOf(given), given.GetValue(levels), Console.Out));
+    return command;
+}
+
+Launch LaunchOf(ParseResult given) =>
+    new() { Level = Math.Max(given.GetValue(from) - 1, 0), Seed = given.GetValue(seed) };
+
+static Option<int> Levels(int usually) =>
+    new("--levels")
+    {
+        Description = "How many levels to play",
+        DefaultValueFactory = _ => usually,
+        HelpName = "N",
+    };

@@ -40,7 +40,7 @@ public static class BootScene
                 m_coreUIInterface = startUp.Add(CoreUI(canvas)),
                 m_inputInterface = startUp.Add(new CoreInputInterface { m_popUpsToStopInput = ModalPopUps() }),
                 m_serverInterface = startUp.Add(
-                    new ServerInterface { m_prefabForceUpgradePopUp = new(SdkPopUps.ForceUpgrade) }
+                    new GameServerInterface { m_prefabForceUpgradePopUp = new(SdkPopUps.ForceUpgrade) }
                 ),
                 m_audioInterface = startUp.Add(Sounds.Interface()),
                 m_gdprInterface = startUp.Add(Consent()),

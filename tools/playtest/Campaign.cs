@@ -1,0 +1,48 @@
+using VLGameplay;
+
+namespace Frostivo.Playtest;
+
+/// <summary>Plays level after level from a new installation, buying every upgrade that it can afford.</summary>
+public static class Campaign
+{
+    /// <summary>Reports each level as it ends, and returns the exit code: not 0 if one stuck or an error was logged.</summary>
+    public static int Run(Launch launch, int levels, Style style, TextWriter output)
+    {
+        using var game = Game.Start(launch);
+        try
+        {
+            game.RunToShop();
+            for (var end = GameProgressManager.CurrentLevel + levels; GameProgressManager.CurrentLevel < end; )
+            {
+                output.WriteLine(Describe(game.PlayLevel(style)));
+                game.RunToShop();
+                while (game.BuyUpgrade())
+                    output.WriteLine(
+                        $"     bought player level {PlayerLevelManager.Instance.GetCurrentLevel()}, {Game.Coins} coins left"
+                    );
+            }
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            output.WriteLine($"The campaign can't go on. {failure}");
+            return 1;
+        }
+
+        List<LogEntry> errors = [.. game.LogEntries.Where(entry => entry.Level >= LogLevel.Error)];
+        errors.ForEach(output.WriteLine);
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    static string Describe(LevelResult level)
+    {
+        var stars = level switch
+        {
+            { Stars: 0 } => "declined",
+            { Type: GameManager.SHOP_DEFINE } => "shelved",
+            { Stars: 1 } => "1 star",
+            _ => $"{level.Stars} stars",
+        };
+        var zones = level.Type == GameManager.CUSTOMER_DEFINE ? level.Zones : "";
+        return $"{level.Number + 1, 3}  {level.Name, -22} {level.Type, -11} {stars, -8} {level.Coins, 6} coins {level.Seconds, 4:0} s  {zones}".TrimEnd();
+    }
+}

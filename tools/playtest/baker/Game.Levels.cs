@@ -1,0 +1,189 @@
+using Frostivo.Content;
+using VLCore.UI;
+using VLGameplay;
+using static GameManager;
+
+namespace Frostivo.Playtest;
+
+/// <summary>What came of a level; a declined one has no stars.</summary>
+public sealed record LevelResult(
+    int Number,
+    string Name,
+    string Type,
+    int Stars,
+    long Coins,
+    double Seconds,
+    string Zones
+);
+
+// The baker in the shop, and between levels.
+public sealed partial class Game
+{
+    // Pop-ups and adverts are left by the first of these that they have; none starts a video.
+    static readonly string[] s_waysOut = ["Collect", "Go", "Claim", "Continue", "NoThanks", "Accept", "Close"];
+
+    bool m_isAtStation;
+    int m_levelsSetUp;
+
+    public static long Coins => SimpleBank.Instance.Money;
+
+    static bool IsInterrupted =>
+        ControlFTUE.IsShowing()
+        || ShopFTUE.IsShowing()
+        || Scene.FindAll<PopUpBase>().Exists(popUp => popUp is not PopUpPicker);
+
+    /// <summary>The number of the first customer level that has these kinds of ingredient: "glaze", "icing" or "topping".</summary>
+    public static int FirstLevelWith(params string[] kinds) =>
+        Configs
+            .LevelDocuments()
+            .Select(document => document.Value!)
+            .Where(document => document["level_type"] is not null)
+            .Index()
+            .First(level =>
+                (string?)level.Item["level_type"] == CUSTOMER_DEFINE
+                && kinds.All(kind => level.Item[$"{kind}_prefab_reference_id"] is not null)
+            )
+            .Index;
+
+    /// <summary>Runs until the shop is shown with nothing over it.</summary>
+    public void RunToShop()
+    {
+        Await(() => m_hasSplashCompleted && Scene.Find<StartScreen>() is not null, "the start screen");
+        Settle();
+    }
+
+    /// <summary>Presses the start screen, and goes on until dough can be piped.</summary>
+    public void StartLevel()
+    {
+        RunToShop();
+        PressStart();
+        Await(() => m_isAtStation, "the worktop");
+        Settle();
+    }
+
+    /// <summary>Buys a player level if the coins are there, and tells whether it did.</summary>
+    public bool BuyUpgrade()
+    {
+        if (!CanPress("Level up"))
+            return false;
+        Press("Level up");
+        Await(() => !PlayerLevelManager.Instance.IsLevelUpPending, "the upgrade");
+        Settle();
+        return true;
+    }
+
+    public void PressStart() => Click(Display.Size * new Vector2(0.5f, 0.15f));
+
+    public void DeclineBillionaire() => UntilNextLevel(() => PressWhenOffered("NoThanks"));
+
+    /// <summary>Takes the pay without a video, and goes on until the next level has been set up.</summary>
+    public void Collect() => UntilNextLevel(() => { });
+
+    /// <summary>Plays the level that is due, from the shop back to the shop; offline, the billionaire is sent away.</summary>
+    public LevelResult PlayLevel(Style style = Style.Careful)
+    {
+        if (!m_isAtStation)
+            RunToShop();
+        var isBillionaire = BillionaireManager.Instance.IsBillionaireLevel();
+        var (coins, start) = (Coins, Clock.Seconds);
+        var result = new LevelResult(
+            GameProgressManager.CurrentLevel,
+            Level.levelName is { Length: > 0 } name ? name : Level.objectID!,
+            isBillionaire ? "billionaire" : Level.levelType,
+            Stars: 0,
+            Coins: 0,
+            Seconds: 0,
+            Zones: ""
+        );
+
+        if (isBillionaire && !Backend.IsReachable)
+        {
+            DeclineBillionaire();
+        }
+        else
+        {
+            PlayTo(StageType.END, style);
+            var judge = JudgingSystemManager.Instance;
+            result = result with
+            {
+                Stars = judge.NumStars(),
+                Zones = $"{judge.GoodHits}/{judge.GoodZones} good, {judge.BadHits}/{judge.BadZones} bad",
+            };
+            Collect();
+        }
+        return result with { Coins = Coins - coins, Seconds = Clock.Seconds - start };
+    }
+
+    public void PressWhenOffered(string button)
+    {
+        Await(() => CanPress(button), $"the button '{button}'");
+        Press(button);
+    }
+
+    /// <summary>Runs until the condition holds, getting rid of hints, pop-ups and adverts as a patient player would.</summary>
+    public void Await(Func<bool> condition, string what)
+    {
+        const double PATIENCE = 60;
+        const int FRAMES_BETWEEN_LOOKS = 10;
+
+        var deadline = Clock.Seconds + PATIENCE;
+        for (var frame = 1; !condition(); frame++)
+        {
+            if (Clock.Seconds > deadline)
+                throw new TimeoutException(
+                    $"Stuck waiting for {what}. These can be pressed: {string.Join(", ", PressableButtons.Select(button => button.Owner))}"
+                );
+            if (frame % FRAMES_BETWEEN_LOOKS == 0 && WayOut() is { } button)
+                Press(button);
+            else
+                Step();
+        }
+    }
+
+    /// <summary>Lets whatever is coming in arrive, and clears it away if it is in the way.</summary>
+    public void Settle()
+    {
+        const double LONGEST_INTRO = 0.6;
+
+        do
+        {
+            Await(() => !IsInterrupted, "the hints and pop-ups to go");
+            RunFor(LONGEST_INTRO);
+        } while (IsInterrupted);
+    }
+
+    Button? WayOut()
+    {
+        List<Button> buttons = [.. PressableButtons];
+        return buttons.Find(IsOfHint)
+            ?? s_waysOut
+                .Select(name => buttons.Find(button => button.Owner.Name == name && !IsOfScreen(button)))
+                .FirstOrDefault(button => button is not null);
+
+        static bool IsOfHint(Button button) =>
+            button.Owner.FindInParents<ControlFTUE>() is not null
+            || (Scene.Find<ShopFTUE>() is { } hint && button.Owner.IsWithin(hint.m_ftue));
+
+        static bool IsOfScreen(Button button) => button.Owner.FindInParents<VLUserInterface.Screen>() is not null;
+    }
+
+    void UntilNextLevel(Action act)
+    {
+        var setUp = m_levelsSetUp;
+        act();
+        Await(() => m_levelsSetUp > setUp, "the next level");
+        Step();
+    }
+
+    void WatchLevels()
+    {
+        GameplayEvents.GameStarted += () => (m_isAtStation, m_levelsSetUp) = (false, m_levelsSetUp + 1);
+        GameplayEvents.CameraTransition += (type, point) =>
+            m_isAtStation =
+                (type, point)
+                    is (
+                        CameraController.CameraTransitionType.TO_BAKING_STATION,
+                        CameraController.CameraTransitionPoint.ENDED
+                    );
+    }
+}

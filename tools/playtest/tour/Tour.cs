@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Frostivo.Playtest;
+
+/// <summary>A part of the game that the tour visits in one run.</summary>
+public interface ITourArea
+{
+    Launch Launch => new();
+
+    void Visit(Game game, Tour tour);
+}
+
+/// <summary>Takes numbered, named pictures of the game as it is played.</summary>
+public sealed class Tour
+{
+    static readonly OrderedDictionary<string, ITourArea> s_areas = new()
+    {
+        ["start-up"] = new StartUpStops(),
+        ["first-level"] = new FirstLevelStops(),
+        ["decorating"] = new DecoratingStops(),
+        ["billionaire"] = new BillionaireStops(),
+        ["notices"] = new NoticeStops(),
+    };
+
+    readonly Game m_game;
+    readonly string m_prefix;
+    int m_pictures;
+
+    Tour(Game game, string prefix) => (m_game, m_prefix) = (game, prefix);
+
+    public static IEnumerable<string> AreaNames => s_areas.Keys;
+
+    /// <summary>Gives each area a process of its own, since a process can start the game only once.</summary>
+    public static int VisitAll(string folder)
+    {
+        var failures = 0;
+        foreach (var name in AreaNames)
+        {
+            string[] arguments = ["tour", "--out", folder, "--area", name];
+            var program = Environment.ProcessPath!;
+            var isHosted = Path.GetFileNameWithoutExtension(program) == "dotnet";
+            using var visit = Process.Start(
+                program,
+                isHosted ? [typeof(Tour).Assembly.Location, .. arguments] : arguments
+            );
+            visit.WaitForExit();
+            failures += visit.ExitCode == 0 ? 0 : 1;
+        }
+        return failures;
+    }
+
+    public static int Visit(string name, string folder)
+    {
+        var area = s_areas[name];
+        using var game = Game.Start(area.Launch with { Draws = true });
+        area.Visit(game, new Tour(game, Path.Combine(folder, $"{s_areas.IndexOf(name) + 1:00}")));
+        return 0;
+    }
+
+    public void Snap(string name)
+    {
+        var path = $"{m_prefix}-{++m_pictures:00}-{name}.png";
+        m_game.Screenshot(path);
+        Console.WriteLine(path);
+    }
+
+    /// <summary>Takes the picture that many seconds from now, in the middle of whatever is being played then.</summary>
+    public void SnapIn(double seconds, string name)
+    {
+        var due = m_game.Clock.Seconds + seconds;
+        m_game.FrameEnded += Check;
+
+        void Check()
+        {
+            if (m_game.Clock.Seconds < due)
+                return;
+            m_game.FrameEnded -= Check;
+            Snap(name);
+        }
+    }
+
+    /// <summary>Waits for a pop-up to have come in, and takes its picture.</summary>
+    public T SnapPopUp<T>(string name)
+        where T : VLCore.UI.PopUpBase
+    {
+        var popUp = m_game.RunToPopUp<T>();
+        m_game.RunFor(0.8);
+        Snap(name);
+        return popUp;
+    }
+}

@@ -83,6 +83,8 @@ public abstract class PopUpEarnings : PopUpBase
         PlayDoubleIntro();
     }
 
+    protected override void OnFirstFrame() => Hubrix.CrossPromotion.TryShowCrossPromotionAmbient(m_crossPromoParent);
+
     // Closing in any other way would pay nothing, and leave the level waiting.
     protected override bool AllowHardBackButtonPress() => false;
 

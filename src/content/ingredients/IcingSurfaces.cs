@@ -1,21 +1,52 @@
 namespace Frostivo.Content;
 
-/// <summary>The layers that glaze and icing are piped onto.</summary>
+/// <summary>A layer of glaze or icing, and how each of the two flows.</summary>
 public static class IcingSurfaces
 {
-    static readonly Template<MeshRenderer> s_surface = new(() => new SceneObject("Icing").With(new MeshRenderer()));
+    const int PROFILE_KEYS = 16;
 
-    public static Template<TerrainIcing> Template { get; } = new(Build);
+    // Only the top of a bump stands clear of the cake, and the top of an ellipse is a round bead.
+    static readonly Curve s_bead = Curve.Smooth([
+        .. Shapes.Steps(PROFILE_KEYS).Select(t => (float.SinPi(t / 2), float.CosPi(t / 2))),
+    ]);
 
-    static SceneObject Build()
-    {
-        var turned = new SceneObject("Surface").At(0, 0, 0, turn: 180);
-        var layer = new TerrainIcing
+    static readonly Template<MeshRenderer> s_mesh = new(() => new SceneObject("Coat").With(new MeshRenderer()));
+
+    public static Template<TerrainIcing> Template { get; } =
+        new(() =>
         {
-            m_surfacePrefab = s_surface,
-            m_surfaceParent = turned,
-            m_holeCrossSection = Curve.Eased((0, 1), (1, 0)),
+            var turned = new SceneObject("Half turn").At(0, 0, 0, turn: 180);
+            var icing = new TerrainIcing
+            {
+                m_surfacePrefab = s_mesh,
+                m_surfaceParent = turned,
+                m_holeCrossSection = s_bead,
+            };
+            return new SceneObject("Icing").With(icing).With(turned);
+        });
+
+    public static IcingDeformerManager Deformers() =>
+        new()
+        {
+            m_drawingParams = new()
+            {
+                minDistanceBetweenDeformers = 0.45f,
+                flowRate = 18,
+                initialRadius = 4.6f,
+                viscosity = 0.15f,
+                minExpansionRate = 0.15f,
+                maxTotalArea = 30000,
+            },
+            m_fillingParams = new()
+            {
+                minDistanceBetweenDeformers = 1.5f,
+                initialRadius = 6,
+                minExpansionRate = 0.5f,
+                maxTotalArea = 90000,
+            },
+            m_heightIncrement = 0.2f,
+            m_heightIncrementFirstDraw = 1.5f,
+            m_useDifferentMeshForEachColor = true,
+            m_terrainJudgeColliderLayer = LayerMask.Of("JudgeTriggers"),
         };
-        return new SceneObject("Icing layer").With(layer).With(turned);
-    }
 }

@@ -25,13 +25,13 @@ public static class Configs
         ]);
     }
 
-    /// <summary>Makes these settings and the levels what a new installation knows before the backend has answered.</summary>
-    public static void RegisterFirstRunCache(Func<JsonObject> settings) =>
+    /// <summary>Makes these settings and levels what a new installation knows before the backend has answered.</summary>
+    public static void RegisterFirstRunCache(Func<JsonObject> settings, Func<JsonObject> levelDocuments) =>
         Resources.Register(
             "Configs/zandor_cache",
             () =>
             {
-                var documents = LevelDocuments();
+                var documents = levelDocuments();
                 documents["settings"] = settings();
                 return new JsonObject { ["cached_objects"] = documents }.ToJsonString();
             }

@@ -6,7 +6,7 @@ public static class GameContent
     public static void Register()
     {
         ResourceFiles.Register();
-        Configs.RegisterFirstRunCache(Configs.Settings);
+        Configs.RegisterFirstRunCache(Configs.Settings, Configs.LevelDocuments);
         SdkPopUps.Register();
         ScreenContent.Register();
         DoughContent.Register();

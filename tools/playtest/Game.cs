@@ -38,7 +38,9 @@ public sealed partial class Game : PictureHost
         if (launch.Settings is { } patch)
             game.Backend.Content.PatchSettings(patch);
         var builtIn = game.Backend.Content.Settings.DeepClone().AsObject();
-        Configs.RegisterFirstRunCache(() => builtIn);
+        launch.EditLevels?.Invoke(game.Backend.Content.LevelDocuments);
+        var levels = game.Backend.Content.LevelDocuments.DeepClone().AsObject();
+        Configs.RegisterFirstRunCache(() => builtIn, () => levels);
 
         launch.BeforeBoot?.Invoke(game);
         LoadBootScene(bootstrap =>

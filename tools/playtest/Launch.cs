@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Frostivo.Services;
 using VLCore;
 
@@ -30,6 +31,9 @@ public sealed record Launch
 
     /// <summary>A JSON merge patch for the settings, both the built-in and the served ones.</summary>
     public string? Settings { get; init; }
+
+    /// <summary>Changes the level documents, by object id, both the built-in and the served ones.</summary>
+    public Action<JsonObject>? EditLevels { get; init; }
 
     /// <summary>Runs when ports and resources are in place, but nothing has woken; settings changed here are only served.</summary>
     public Action<Game>? BeforeBoot { get; init; }

@@ -17,8 +17,8 @@ public static class CakeKnife
         var edge = new BoxCollider
         {
             IsTrigger = true,
-            Centre = new Vector3(0, 2, EDGE_BEHIND_ORIGIN + 1),
-            Size = new Vector3(110, 3.6f, 2),
+            Centre = new Vector3(0, 0, EDGE_BEHIND_ORIGIN + 1),
+            Size = new Vector3(110, 6, 2),
         };
         var swingIn = new Clip("SwingIn")
             .Move(model, Keys.From(110, 14, 0).To(Vector3.Zero, 0.4f, Ease.Overshoot))

@@ -6,7 +6,7 @@ public static class CakeSize
     /// <summary>The height at which the dough stands.</summary>
     public const float BASE = 1.5f;
 
-    public const float HEIGHT = 12;
+    public const float HEIGHT = 14;
 
     /// <summary>The height of the knife, and so of the top that is decorated; the setting "knifeHeight" must match.</summary>
     public const float TOP = BASE + HEIGHT;

@@ -20,7 +20,7 @@ public static class Doughs
 {
     public static IReadOnlyList<Dough> All { get; } =
     [
-        new("dough_default", Colour.Hex(0xFCE6B4), Colour.Hex(0xE6A355), Colour.Hex(0xFBD98C), Theme.Cream),
+        new("dough_default", Colour.Hex(0xFFE9B6), Colour.Hex(0xE6A355), Colour.Hex(0xFEDF98), Theme.Cream),
         new("dough_chocolate", Colour.Hex(0xB57B55), Colour.Hex(0x7A4529), Colour.Hex(0x96603E), Theme.Cream),
         new("dough_strawberry", Colour.Hex(0xFFD9DC), Colour.Hex(0xF08C8E), Colour.Hex(0xFFB9C0), Theme.Cream),
         new("dough_matcha", Colour.Hex(0xDCEBB0), Colour.Hex(0xA9B858), Colour.Hex(0xC6DE8A), Theme.Cream),

@@ -8,13 +8,17 @@ namespace Frostivo.Content;
 public sealed class Mould(Outline outline) : Component
 {
     const float BELLY = 1.9f;
-    const float BELLY_HEIGHT = 5.5f;
+    const float BELLY_HEIGHT = 5;
     const float SHOULDER = CakeSize.HEIGHT - BELLY_HEIGHT;
     const float DEEPEST_LEAN = 3;
     const float BLEND_WIDTH = 1.6f;
 
     // Dough from further out lands lower on the wall, or the side would fold over itself.
     const float SLUMP = 0.5f;
+
+    // The last few units of a slope fall in steps of the grid, so they are sunk out of sight below the floor.
+    const float FOOT_HEIGHT = 9;
+    const float FOOT_SINKING = 4;
 
     TerrainDough? m_dough;
     Spoke[]? m_spokes;
@@ -52,9 +56,9 @@ public sealed class Mould(Outline outline) : Component
         for (var i = 0; i < vertices.Length; i++)
         {
             var spoke = m_spokes[i];
-            var slumped = vertices[i].Y - SLUMP * Math.Max(spoke.Length - spoke.Edge, 0);
-            var height = Math.Max(slumped, 0);
-            var (bulge, slope) = Side(height);
+            var slumped = Math.Max(vertices[i].Y - SLUMP * Math.Max(spoke.Length - spoke.Edge, 0), 0);
+            var height = slumped - FOOT_SINKING * Maths.InverseLerp(FOOT_HEIGHT, 0, slumped);
+            var (bulge, slope) = Side(Math.Max(height, 0));
             var limit = spoke.Edge + bulge * spoke.Obliqueness;
             var pressure = Maths.SmoothStep(limit - BLEND_WIDTH, limit + BLEND_WIDTH / 4, spoke.Length);
             var place = spoke.Direction * Math.Min(spoke.Length, limit);

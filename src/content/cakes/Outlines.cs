@@ -19,7 +19,7 @@ public static class Outlines
     public static readonly Outline Star = new(
         "star",
         s_lilac,
-        () => Cut(Ring(5, 90, (-7, 41), (0, 47), (7, 41), (31, 24.5f), (41, 24.5f)))
+        () => Cut(Ring(5, 90, (-11, 40), (0, 46), (11, 40), (32, 25.5f), (40, 25.5f)))
     );
 
     public static readonly Outline Flower = new(

@@ -9,7 +9,7 @@ public sealed class Oven : Component
 
     static readonly Mesh s_puff = Shapes.Ball(1, sides: 12);
 
-    readonly MeshRenderer m_glow = Haze("Glow", Shapes.Floor(170, 170), "oven_glow");
+    readonly MeshRenderer m_glow = Haze("Glow", Shapes.Floor(150, 150), "oven_glow");
     readonly Puff[] m_puffs = [.. Enumerable.Range(0, PUFFS).Select(_ => new Puff(Haze("Steam", s_puff, "steam")))];
     int m_puffCount;
     float m_untilNextPuff;
@@ -71,7 +71,7 @@ public sealed class Oven : Component
                 return;
             var sway = 5 * m_age * MathF.Sin(m_from.X + 5 * m_age);
             look.Owner.LocalPosition = m_from + new Vector3(sway, 52 * m_age, 20 * m_age);
-            look.Owner.LocalScale = new Vector3(1, 1.5f, 1) * (4 + 9 * m_age);
+            look.Owner.LocalScale = new Vector3(1, 1.5f, 1) * (6 + 11 * m_age);
             look.Material!.Colour = Colour.White with { A = Math.Min(m_age * 6, 1) * (1 - m_age) };
         }
     }

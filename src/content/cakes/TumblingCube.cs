@@ -5,11 +5,14 @@ public sealed class TumblingCube : Component
 {
     const float PARTED_SIZE = 0.86f;
     const float PARTING_SECONDS = 0.2f;
+    const float SNAGGED_SPEED = 35;
+    const int STEPS_BETWEEN_HOPS = 7;
 
-    // Small things look floaty under the world's gravity; the lean sweeps stragglers off the cake.
-    static readonly Vector3 s_extraPull = new(0, -170, -45);
+    // Small things look floaty under the world's gravity, and the lean keeps these going the knife's way.
+    static readonly Vector3 s_extraPull = new(0, -170, -90);
 
-    bool m_isLoose;
+    int m_hops;
+    int m_stepsUntilHop;
     bool m_hasLeftCrumb;
 
     Body? Body => Owner.Find<Body>();
@@ -32,8 +35,9 @@ public sealed class TumblingCube : Component
     {
         if (Body is not { IsKinematic: false } body)
             return;
-        if (!m_isLoose)
-            Scatter(body);
+        // The blade only taps a piece once; one that snags on its neighbours would lie about until its time is up.
+        if (--m_stepsUntilHop <= 0 && (m_hops == 0 || body.Velocity.Z > -SNAGGED_SPEED))
+            Hop(body);
         body.AddForce(s_extraPull * body.Mass);
     }
 
@@ -61,14 +65,16 @@ public sealed class TumblingCube : Component
         }
     }
 
-    void Scatter(Body body)
+    void Hop(Body body)
     {
-        m_isLoose = true;
+        m_hops++;
+        m_stepsUntilHop = STEPS_BETWEEN_HOPS;
         var centre = Owner.PointToWorld(LocalCentre);
-        body.Velocity += new Vector3(centre.X * 0.7f + 14 * Chance(0), 22 + 22 * Chance(1), 16 * Chance(2));
+        var onwards = Math.Min(body.Velocity.Z, -70);
+        body.Velocity = new Vector3(centre.X * 1.1f + 20 * Chance(0), 85 + 25 * Chance(1), onwards + 15 * Chance(2));
         body.AngularVelocity = new Vector3(-7 + 4 * Chance(3), 4 * Chance(4), 5 * Chance(5));
 
-        float Chance(int draw) => 2 * Noise.Hash((int)centre.X * 8 + draw, (int)centre.Z) - 1;
+        float Chance(int draw) => 2 * Noise.Hash((int)centre.X * 8 + draw, (int)centre.Z + m_hops) - 1;
     }
 
     void OnCuttingFinished()

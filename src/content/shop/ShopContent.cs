@@ -9,6 +9,7 @@ public static class ShopContent
 
     public static void Register()
     {
+        Resources.RegisterTemplate(PopUpOfflineEarnings.PREFAB_NAME, ShopPopUps.OfflineEarnings);
         Resources.RegisterTemplate(PopUpStudioUpgrade.PREFAB_NAME, ShopPopUps.StudioUpgrade);
         Resources.RegisterTemplate(PopUpCosmeticUnlock.PREFAB_NAME, ShopPopUps.CosmeticUnlock);
         Resources.RegisterTemplate(PopUpProgressReward.PREFAB_NAME, ProgressRewardPopUp.Build);
@@ -17,7 +18,7 @@ public static class ShopContent
 
     /// <param name="cakeRoot">Where the cake rests at the worktop.</param>
     public static IEnumerable<SceneObject> Build(SceneObject cakeRoot) =>
-        [ShelfCamera(), CakeCamera(), Wall(), Counter(cakeRoot), Studio.Build(), Rewards()];
+        [ShelfCamera(), CakeCamera(), Wall(), Counter(cakeRoot), Studio.Build(), Rewards(), OfflineEarnings()];
 
     static SceneObject Wall()
     {

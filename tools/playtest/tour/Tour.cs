@@ -18,6 +18,8 @@ public sealed class Tour
         ["start-up"] = new StartUpStops(),
         ["first-level"] = new FirstLevelStops(),
         ["decorating"] = new DecoratingStops(),
+        ["shop"] = new ShopStops(),
+        ["full-shop"] = new FullShopStops(),
         ["billionaire"] = new BillionaireStops(),
         ["notices"] = new NoticeStops(),
     };

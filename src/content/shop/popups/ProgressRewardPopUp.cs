@@ -116,4 +116,12 @@ static class ProgressRewardPopUp
 
     static SceneObject Recipe(int order) =>
         Ui.Panel("Recipe", 104, 104, Ui.Well, 24).With(Ui.Picture(null, 94)).SpringingIn(0.4f + 0.1f * order);
+
+    static SceneObject SpringingIn(this SceneObject part, float delay) =>
+        part.With(
+            new Animator(new Clip("Spring in").Scale(part, Keys.From(0).Hold(delay).To(1, 0.3f, Ease.Overshoot)))
+            {
+                UsesUnscaledTime = true,
+            }
+        );
 }

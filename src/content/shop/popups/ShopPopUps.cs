@@ -5,6 +5,32 @@ namespace Frostivo.Content;
 /// <summary>The pop-ups that hand over coins, a decoration or a cosmetic item.</summary>
 static class ShopPopUps
 {
+    public static SceneObject OfflineEarnings()
+    {
+        var earned = Ui.Text("", 30, 130).Tinted(Theme.Cocoa.Light(0.25f));
+        var doubled = Ui.Heading("", 54, 290, Theme.Crust.Deep()).Named("Doubled");
+        var badge = Ui.Badge(Caption.Plain("x2"), Theme.Raspberry);
+        var sum = Ui.Panel("Sum", 370, 136, Ui.Well, 28).With(earned.At(-36, 38), badge.At(70, 38), doubled.At(0, -22));
+        var buttons = EarningsButtons.Build();
+        var doubling = sum.Animated(
+            new Clip("Null"),
+            new Clip(PopUpOfflineEarnings.ANIM_OFFLINEEARNINGS_X2)
+                .Scale(badge, Keys.From(0).Hold(0.45f).To(1, 0.3f, Ease.Overshoot))
+                .Scale(doubled, Keys.From(0).Hold(0.7f).To(1, 0.5f, Ease.Spring))
+        );
+        var popUp = new PopUpOfflineEarnings
+        {
+            m_videoButton = buttons,
+            m_anim = doubling,
+            m_earnings = earned.Label(),
+            m_doubleEarnings = doubled.Label(),
+        };
+        popUp.Paid += () => CoinPurse.Fly(doubled);
+        return new PopUpFrame("OfflineEarnings.Title")
+            .With(Ui.Hero(Icons.Coins, 130), Ui.Paragraph("OfflineEarnings.TitleAlt"), sum, buttons.Owner)
+            .Build(popUp);
+    }
+
     public static SceneObject StudioUpgrade()
     {
         PopUpStudioUpgrade popUp = null!;
@@ -39,17 +65,9 @@ static class ShopPopUps
     }
 
     /// <summary>Keeps the room of a part that comes late, and springs it in when it does.</summary>
-    public static SceneObject Slot(SceneObject part)
+    static SceneObject Slot(SceneObject part)
     {
         var size = part.Get<UiRect>().Size;
-        return Ui.Box("Slot", size.X, size.Y, part.SpringingIn());
+        return Ui.Box("Slot", size.X, size.Y, part.PoppingIn());
     }
-
-    public static SceneObject SpringingIn(this SceneObject part, float delay = 0) =>
-        part.With(
-            new Animator(new Clip("Spring in").Scale(part, Keys.From(0).Hold(delay).To(1, 0.3f, Ease.Overshoot)))
-            {
-                UsesUnscaledTime = true,
-            }
-        );
 }

@@ -21,6 +21,8 @@ public sealed class PopUpOfflineEarnings : PopUpBase
     long m_amount;
     bool m_givenSingleAmount;
 
+    public event Action? Paid;
+
     public static bool IsShowing() => s_isShowing;
 
     public void Config(long amount)
@@ -42,8 +44,7 @@ public sealed class PopUpOfflineEarnings : PopUpBase
         if (m_givenSingleAmount)
             return;
         m_givenSingleAmount = true;
-        SimpleBank.Instance.AddMoney(m_amount);
-        SendAnalyticsEvent(m_amount, 1);
+        Pay(m_amount);
     }
 
     public void OnButtonSelection(ButtonTypePressed type)
@@ -57,7 +58,7 @@ public sealed class PopUpOfflineEarnings : PopUpBase
     {
         if (type == ButtonTypePressed.COLLECT)
             return;
-        SimpleBank.Instance.AddMoney(m_amount * (mult - 1));
+        Pay(m_amount * (mult - 1));
         CloseAndSettle();
     }
 
@@ -70,6 +71,12 @@ public sealed class PopUpOfflineEarnings : PopUpBase
     {
         s_isShowing = false;
         base.OnDestroy();
+    }
+
+    void Pay(long coins)
+    {
+        SimpleBank.Instance.AddMoney(coins);
+        Paid?.Invoke();
     }
 
     void CloseAndSettle()

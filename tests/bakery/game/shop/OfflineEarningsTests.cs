@@ -1,0 +1,147 @@
+using Frostivo.Services;
+using VLCore.Utils;
+using static Frostivo.Tests.Bakery.Shopkeeping;
+
+namespace Frostivo.Tests.Bakery;
+
+public class OfflineEarningsTests
+{
+    [Theory]
+    [InlineData(60, 0)]
+    [InlineData(150, 250)]
+    [InlineData(86400, 1000)]
+    public void AnAbsencePaysDoubleUpToTheDisplayTime(int seconds, int coins) =>
+        Fresh.Run(
+            seconds,
+            coins,
+            static (seconds, coins) =>
+            {
+                using var game = Open();
+                game.Shelve();
+                game.Pause();
+                game.Resume(TimeSpan.FromSeconds(seconds));
+                Assert.Equal(coins > 0, PopUpOfflineEarnings.IsShowing());
+
+                game.RunFor(1);
+                game.PressBack();
+                game.RunFor(0.5);
+                Assert.False(PopUpOfflineEarnings.IsShowing());
+                Assert.Equal(coins, Coins);
+            }
+        );
+
+    [Fact]
+    public void NoMinuteIsPaidTwiceAcrossPlayPauseAndRestart()
+    {
+        using var folder = new TempFolder();
+        var secondsAtQuit = Fresh.Get(
+            folder.Path,
+            static folder =>
+            {
+                using var game = Open(folder: folder);
+                game.Shelve();
+                game.RunFor(70);
+                Assert.Equal(50, Coins);
+
+                game.Pause();
+                game.Resume(TimeSpan.FromMinutes(2));
+                game.RunToPopUp<PopUpOfflineEarnings>();
+                game.Press("Collect");
+                game.RunFor(60);
+                Assert.Equal(50 + 200 + 50, Coins);
+                game.Quit();
+                return game.Clock.Seconds;
+            }
+        );
+        Fresh.Run(
+            folder.Path,
+            secondsAtQuit / 60 + 3,
+            static (folder, minute) =>
+            {
+                using var game = Open(folder: folder, minute: minute);
+                game.RunToPopUp<PopUpOfflineEarnings>();
+                game.Press("Collect");
+
+                // Three minutes, and the few seconds that starting takes.
+                Assert.InRange(Coins - 300, 300, 310);
+                Assert.StartsWith("Coo", Wall);
+                game.Quit();
+            }
+        );
+        Fresh.Run(
+            folder.Path,
+            secondsAtQuit / 60 + 3.5,
+            static (folder, minute) =>
+            {
+                using var game = Open(folder: folder, minute: minute);
+                Assert.False(PopUpOfflineEarnings.IsShowing());
+                Assert.InRange(Coins, 600, 610);
+            }
+        );
+    }
+
+    [Fact]
+    public void TurningTheClockBackAndForthEarnsAndTakesNothing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve();
+            game.RunFor(70);
+            foreach (var hours in new[] { -5, 5 })
+            {
+                game.Pause();
+                game.Clock.UtcNow += TimeSpan.FromHours(hours);
+                game.Resume();
+                game.RunFor(1);
+                Assert.False(PopUpOfflineEarnings.IsShowing());
+                Assert.Equal(50, Coins);
+            }
+        });
+
+    [Fact]
+    public void LeavingWithThePopUpOpenKeepsItsCoinsAndPaysThemOnce()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(
+            folder.Path,
+            static folder =>
+            {
+                using var game = Open("""{ "levelSettings": { "baseAmountForShopEarnings": 4294967296 } }""", folder);
+                game.Shelve();
+                game.Pause();
+                game.Resume(TimeSpan.FromMinutes(2));
+                game.RunToPopUp<PopUpOfflineEarnings>();
+                game.Pause();
+                game.Resume();
+                game.Press("Collect");
+            }
+        );
+        Fresh.Run(
+            folder.Path,
+            static folder =>
+            {
+                using var game = Open(folder: folder, minute: 2.5);
+                Assert.False(PopUpOfflineEarnings.IsShowing());
+                Assert.Equal(4L << 32, Coins);
+            }
+        );
+    }
+
+    [Fact]
+    public void LeavingSchedulesANoticeForWhenTheLastCakeIsDone() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open(
+                """
+                { "projectPushNotificationSettings": { "maxOfflineEarnings": { "title": "ProjectPush.MaxOfflineTitle", "message": "ProjectPush.MaxOfflineMessage" } } }
+                """
+            );
+            game.Shelve();
+            game.Clock.Advance(509.5);
+            game.Pause();
+
+            var notice = Assert.Single(((NotificationsStandIn)Host.Port<INotificationCentre>()).Scheduled);
+            Assert.Contains("75 coins", notice.ToString());
+            Assert.Equal(90.5, (notice.FireTime - Time.UtcNow).TotalSeconds, tolerance: 0.1);
+        });
+}

@@ -1,0 +1,90 @@
+using static Frostivo.Tests.Bakery.Shopkeeping;
+
+namespace Frostivo.Tests.Bakery;
+
+public class ShelfTests
+{
+    [Theory]
+    [InlineData("2, \"shelfIsRewardAd\": [false, false, true, false, false, true]", 0, "ooV..v......")]
+    [InlineData("2, \"shelfIsRewardAd\": [false, false, true, false, false, true]", 1, "ooo..V......")]
+    [InlineData("2, \"shelfIsRewardAd\": [false, false, false, false, false, true]", 1, "oo...o......")]
+    [InlineData("0, \"shelfIsRewardAd\": null", 0, "o...........")]
+    public void EachVideoOpensOneShelf(string settings, int videos, string wall) =>
+        Fresh.Run(
+            settings,
+            videos,
+            wall,
+            static (settings, videos, wall) =>
+            {
+                using var game = Open($$"""{ "shelfSettings": { "startingDisplayShelves": {{settings}} } }""");
+                for (var i = 0; i < videos; i++)
+                    Shelves[Wall.IndexOf('V')].VideoSuccess();
+                GameplayEvents.SendShelfReconfig(false);
+                Assert.Equal(wall, Wall);
+            }
+        );
+
+    [Theory]
+    [InlineData(60000, 9 * 13)]
+    [InlineData(500, 595 * 13)]
+    public void ACakePaysUntilItsTimeIsUp(int period, int atLeast) =>
+        Fresh.Run(
+            period,
+            atLeast,
+            static (period, atLeast) =>
+            {
+                using var game = Open($$"""{ "shelfSettings": { "earnCoinEveryX": {{period}} } }""");
+                game.Shelve(stars: 1);
+                game.FrameLength = 0.1;
+                game.RunFor(601);
+
+                Assert.InRange(Coins, atLeast, atLeast * 1.01);
+                Assert.StartsWith("ooo", Wall);
+                Assert.Empty(CakeScreenShotHelper.Instance.GetScreenShotData(false));
+            }
+        );
+
+    [Fact]
+    public void ANewCakeReplacesTheOldestAndNoOtherPicture() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open(
+                """{ "shelfSettings": { "startingDisplayShelves": 1, "shelfIsRewardAd": [false, true, true] } }"""
+            );
+            Shelves[1].VideoSuccess();
+            Shelves[2].VideoSuccess();
+
+            Assert.Equal(
+                [0, 1, 2, 0, 1],
+                [game.Shelve(1), game.Shelve(1), game.Shelve(1), game.Shelve(2), game.Shelve(3)]
+            );
+            var cakes = CakeScreenShotHelper.Instance.GetScreenShotData(true);
+            Assert.Equal([(2, 1), (0, 2), (1, 3)], cakes.Select(cake => (cake.shelfIndex, cake.numOfStars)));
+            Assert.Distinct(cakes.Select(cake => cake.fileName));
+        });
+
+    [Fact]
+    public void APictureThatCannotBeWrittenOrReadIsMissing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve();
+            game.Shelve();
+            File.WriteAllText(Path.Combine(Files.DataFolder, "0.png"), "crumbs");
+            Directory.CreateDirectory(Path.Combine(Files.DataFolder, "2.png"));
+            game.Shelve();
+            Assert.StartsWith("oCo", Wall);
+        });
+
+    [Fact]
+    public void RecordsKeepTheirStoredForm() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve(stars: 2);
+            Assert.Equal(
+                $$"""{"savedList":[{"fileName":"0.png","timestamp":{{Shelves[0].GetTimeStamp()}},"numOfStars":2,"sprite":{"instanceID":0},"lastCollectedTimestamp":0,"shelfIndex":0}]}""",
+                Velora.GetString(BucketGameplay.SCREEN_SHOTS, null)
+            );
+        });
+}

@@ -1,0 +1,71 @@
+using Frostivo.Content;
+using VLGameplay;
+using static GameManager;
+
+namespace Frostivo.Playtest;
+
+/// <summary>A first shop level, from the choice of a tray to what its cake earns, and the player level that this buys.</summary>
+sealed class ShopStops : ITourArea
+{
+    public static IEnumerable<int> ShopLevels =>
+        Configs
+            .LevelDocuments()
+            .Select(document => (string?)document.Value!["level_type"])
+            .OfType<string>()
+            .Index()
+            .Where(level => level.Item == SHOP_DEFINE)
+            .Select(level => level.Index);
+
+    public Launch Launch => new() { Level = ShopLevels.First() };
+
+    public void Visit(Game game, Tour tour)
+    {
+        game.RunToShop();
+        tour.Snap("shop-level");
+        ChooseTray(game, tour);
+        game.PlayTo(StageType.END);
+        CollectReward(game, tour);
+        ShelveCake(game, tour);
+
+        game.Pause();
+        game.Resume(TimeSpan.FromMinutes(40));
+        tour.SnapPopUp<PopUpOfflineEarnings>("offline-earnings");
+        game.Settle();
+
+        game.PressWhenOffered("Level up");
+        tour.SnapIn(0.4, "decoration-appears");
+        game.RunToPopUp<PopUpStudioUpgrade>();
+        tour.SnapPopUp<PopUpStudioUpgrade>("studio-upgrade");
+    }
+
+    static void ChooseTray(Game game, Tour tour)
+    {
+        game.PressStart();
+        game.Await(() => Scene.Find<PopUpTraySelection>() is not null, "the trays");
+        game.PressWhenOffered("tray_heart");
+        tour.SnapPopUp<PopUpTraySelection>("trays");
+        game.Settle();
+    }
+
+    static void CollectReward(Game game, Tour tour)
+    {
+        ProgressRewardManager.Instance.SetNewProgressForClientID(PopUpProgressRewardMervik.METER_ID, 75);
+        tour.SnapPopUp<PopUpShopEarnings>("shop-earnings");
+        game.Await(PopUpProgressReward.IsShowing, "the meter");
+        tour.SnapIn(0.8, "meter");
+        game.RunUntil(() => game.CanPress("Claim"));
+        tour.SnapPopUp<PopUpProgressReward>("bundle");
+    }
+
+    static void ShelveCake(Game game, Tour tour)
+    {
+        game.Await(() => Scene.Find<PopUpShopEarnings>() is null, "the cake to leave the worktop");
+        tour.SnapIn(0.8, "cake-on-the-counter");
+        tour.SnapIn(1.25, "cake-in-flight");
+        tour.SnapIn(1.8, "cake-shelved");
+        game.Collect();
+        game.Await(() => Scene.Find<CoinVFX>() is not null, "the shelf to earn");
+        game.RunFor(0.5);
+        tour.Snap("cake-earning");
+    }
+}

@@ -9,6 +9,7 @@ using VLCore.Utils;
 using VLGameCore.Events;
 using VLGameSettings.GameSettings;
 using VLXPromo.Events;
+using VLXPromo.XPromoAds;
 
 namespace VLAds.Ads;
 
@@ -45,17 +46,17 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
         m_delegate = del;
         CoreEvents.OnSplashScreenCompleted += ShowAdAfterSplashCompleted;
 
-        AdsProviderBase.OnInterstitialAdReadyEvent += TryShowSplashAd;
+        AdsProviderBase.OnInterstitialAdReadyEvent += ProviderAdReadyEvent;
         AdsProviderBase.OnInterstitialAdLoadFailedEvent += ProviderAdLoadFailedEvent;
-        AdsProviderBase.OnInterstitialAdShowFailedEvent += error => AdShowFailEvent(error, isXPromoAd: false);
-        AdsProviderBase.OnInterstitialAdClickedEvent += _ => AdClickedEvent(isXPromoAd: false);
-        AdsProviderBase.OnInterstitialAdStartedEvent += _ => AdStartedEvent(isXPromoAd: false);
-        AdsProviderBase.OnInterstitialAdFinishedEvent += _ => AdFinishedEvent(isXPromoAd: false);
+        AdsProviderBase.OnInterstitialAdShowFailedEvent += ProviderAdShowFailEvent;
+        AdsProviderBase.OnInterstitialAdClickedEvent += ProviderAdClickedEvent;
+        AdsProviderBase.OnInterstitialAdStartedEvent += ProviderAdStartedEvent;
+        AdsProviderBase.OnInterstitialAdFinishedEvent += ProviderAdFinishedEvent;
 
-        XPromoEvents.OnInterstitialAdStartedEvent += _ => AdStartedEvent(isXPromoAd: true);
-        XPromoEvents.OnInterstitialAdFinishedEvent += _ => AdFinishedEvent(isXPromoAd: true);
-        XPromoEvents.OnInterstitialAdShowFailedEvent += error => AdShowFailEvent(error, isXPromoAd: true);
-        XPromoEvents.OnInterstitialAdClickedEvent += _ => AdClickedEvent(isXPromoAd: true);
+        XPromoEvents.OnInterstitialAdStartedEvent += XPromoAdStartedEvent;
+        XPromoEvents.OnInterstitialAdFinishedEvent += XPromoAdFinishedEvent;
+        XPromoEvents.OnInterstitialAdShowFailedEvent += XPromoAdShowFailEvent;
+        XPromoEvents.OnInterstitialAdClickedEvent += XPromoAdClickedEvent;
     }
 
     /// <summary>Whether the network's advert could show; house adverts don't count.</summary>
@@ -66,8 +67,12 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
         && !IsCapped(location);
 
     /// <summary>Replaces a request that is only waiting, whose callback is then never called.</summary>
-    public void TryToShowInterstitial(string location, Action? onFinish, AdFeatureType featureType, bool skipCoolDown) =>
-        Request(location, onFinish, featureType, skipCoolDown, isConsecutiveAd: false);
+    public void TryToShowInterstitial(
+        string location,
+        Action? onFinish,
+        AdFeatureType featureType,
+        bool skipCoolDown
+    ) => Request(location, onFinish, featureType, skipCoolDown, isConsecutiveAd: false);
 
     public bool CanShowIntAfterRv(string location) =>
         AdsUtils.Settings is { enableIntAfterRv: true }
@@ -93,7 +98,8 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
     /// <summary>Has no effect: the provider loads by itself.</summary>
     public void LoadInterstitial() { }
 
-    protected override string[]? GetWaterfallFromAdsPlacementProvider(AdPlacementProviderWaterfall group) => group.interstitial;
+    protected override string[]? GetWaterfallFromAdsPlacementProvider(AdPlacementProviderWaterfall group) =>
+        group.interstitial;
 
     protected override void DealProviderAd() => m_adsProvider?.DealInterstial();
 
@@ -116,7 +122,10 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
         m_adCallback = onFinish;
         m_showConsecutiveAd = false;
         var cause = "ADS_NOT_ENABLED";
-        if (!m_adsEnabled || !m_adsCheckCanShow.CanShowInterstitialAtLocation(location, isConsecutiveAd, out cause, skipCoolDown))
+        if (
+            !m_adsEnabled
+            || !m_adsCheckCanShow.CanShowInterstitialAtLocation(location, isConsecutiveAd, out cause, skipCoolDown)
+        )
         {
             Refuse(cause);
             return;
@@ -244,12 +253,30 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
         && !m_isGameStarted
         && !IsAdShowing;
 
+    void ProviderAdReadyEvent() => TryShowSplashAd();
+
     // The network goes on loading while a house advert shows.
     void ProviderAdLoadFailedEvent(string error)
     {
         if (!IsAdShowing)
             CallInterstitialCallback();
     }
+
+    void ProviderAdShowFailEvent(string error) => AdShowFailEvent(error, isXPromoAd: false);
+
+    void ProviderAdClickedEvent(string? adLocation) => AdClickedEvent(isXPromoAd: false);
+
+    void ProviderAdStartedEvent(CoreAdImpressionData impressionData) => AdStartedEvent(isXPromoAd: false);
+
+    void ProviderAdFinishedEvent(string adUnit) => AdFinishedEvent(isXPromoAd: false);
+
+    void XPromoAdStartedEvent(XPromoAdInfo adInfo) => AdStartedEvent(isXPromoAd: true);
+
+    void XPromoAdFinishedEvent(XPromoAdInfo adInfo) => AdFinishedEvent(isXPromoAd: true);
+
+    void XPromoAdShowFailEvent(string error) => AdShowFailEvent(error, isXPromoAd: true);
+
+    void XPromoAdClickedEvent(XPromoAdInfo adInfo) => AdClickedEvent(isXPromoAd: true);
 
     void AdStartedEvent(bool isXPromoAd)
     {

@@ -4,6 +4,7 @@ using VLAnalytics.Analytics;
 using VLCore.UI;
 using VLGameSettings.GameSettings;
 using VLXPromo.Events;
+using VLXPromo.XPromoAds;
 using static VLAds.Ads.AdsManager;
 
 namespace VLAds.Ads;
@@ -33,20 +34,21 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
         m_delegate = del;
 
         AdsProviderBase.OnRewardedVideoAdLoadedEvent += AdLoadedEvent;
-        AdsProviderBase.OnRewardedVideoAdStartedEvent += _ => AdStartedEvent(isXPromoAd: false);
-        AdsProviderBase.OnRewardedVideoAdShowFailedEvent += (code, error) => AdShowFailedEvent(code, error, isXPromoAd: false);
-        AdsProviderBase.OnRewardedVideoAdClickedEvent += _ => AdClickedEvent(isXPromoAd: false);
-        AdsProviderBase.OnRewardedVideoAdRewardedEvent += () => AdRewardedEvent(isXPromoAd: false);
-        AdsProviderBase.OnRewardedVideoAdSkippedEvent += () => AdSkippedEvent(isXPromoAd: false);
+        AdsProviderBase.OnRewardedVideoAdStartedEvent += ProviderAdStartedEvent;
+        AdsProviderBase.OnRewardedVideoAdShowFailedEvent += ProviderAdShowFailedEvent;
+        AdsProviderBase.OnRewardedVideoAdClickedEvent += ProviderAdClickedEvent;
+        AdsProviderBase.OnRewardedVideoAdRewardedEvent += ProviderAdRewardedEvent;
+        AdsProviderBase.OnRewardedVideoAdSkippedEvent += ProviderAdSkippedEvent;
 
-        XPromoEvents.OnRewardAdStartedEvent += _ => AdStartedEvent(isXPromoAd: true);
-        XPromoEvents.OnRewardAdShowFailedEvent += (code, error) => AdShowFailedEvent(code, error, isXPromoAd: true);
-        XPromoEvents.OnRewardAdRewardedEvent += _ => AdRewardedEvent(isXPromoAd: true);
-        XPromoEvents.OnRewardAdSkippedEvent += _ => AdSkippedEvent(isXPromoAd: true);
-        XPromoEvents.OnRewardAdClickedEvent += _ => AdClickedEvent(isXPromoAd: true);
+        XPromoEvents.OnRewardAdStartedEvent += XPromoAdStartedEvent;
+        XPromoEvents.OnRewardAdShowFailedEvent += XPromoAdShowFailedEvent;
+        XPromoEvents.OnRewardAdRewardedEvent += XPromoAdRewardedEvent;
+        XPromoEvents.OnRewardAdSkippedEvent += XPromoAdSkippedEvent;
+        XPromoEvents.OnRewardAdClickedEvent += XPromoAdClickedEvent;
     }
 
-    public bool CanShowRewardAd(string location) => HasProviderAd(location) || m_xPromoManager?.IsRewardAdAvailable() == true;
+    public bool CanShowRewardAd(string location) =>
+        HasProviderAd(location) || m_xPromoManager?.IsRewardAdAvailable() == true;
 
     /// <summary>Replaces a request that has no result yet, whose callback is then never called.</summary>
     public void ShowRewardAd(string location, Action<VideoResult> onFinish)
@@ -73,11 +75,13 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
 
     public void KillRewardAdBlocker() => Fail(VideoResult.Failed);
 
-    protected override string[]? GetWaterfallFromAdsPlacementProvider(AdPlacementProviderWaterfall group) => group.reward;
+    protected override string[]? GetWaterfallFromAdsPlacementProvider(AdPlacementProviderWaterfall group) =>
+        group.reward;
 
     protected override void DealProviderAd() => m_adsProvider?.DealRewards();
 
-    protected override AdSchema GetNewAdSchema(bool isXPromoAd) => new AdRewardSchema(GetMediatorName(isXPromoAd), m_currentAdLocation);
+    protected override AdSchema GetNewAdSchema(bool isXPromoAd) =>
+        new AdRewardSchema(GetMediatorName(isXPromoAd), m_currentAdLocation);
 
     protected override void SetAdUniqueIDToSchema(bool isXPromoAd, AdSchema adSchema) =>
         adSchema.SetAdUniqueID(isXPromoAd ? m_xPromoManager?.GetDisplayingRewardAdId() : PendingAdId);
@@ -96,7 +100,13 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
             noFill ? GenerateUniqueAdId("XPromoRVNoFill")
             : HasProviderAd(m_currentAdLocation) ? PendingAdId
             : GenerateUniqueAdId("XPromoRV");
-        house.ShowRewardAd(id, m_currentAdLocation, m_adsProvider, noFill, () => SendAdInteractionEvent(AdInteraction.SHOWN, isXPromoAd: true));
+        house.ShowRewardAd(
+            id,
+            m_currentAdLocation,
+            m_adsProvider,
+            noFill,
+            () => SendAdInteractionEvent(AdInteraction.SHOWN, isXPromoAd: true)
+        );
         return !house.SimulationMode();
     }
 
@@ -104,7 +114,10 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
     {
         if (!HasProviderAd(location))
             return false;
-        m_adsProvider!.ShowRewardedVideo(location, () => SendAdInteractionEvent(AdInteraction.SHOWN, isXPromoAd: false));
+        m_adsProvider!.ShowRewardedVideo(
+            location,
+            () => SendAdInteractionEvent(AdInteraction.SHOWN, isXPromoAd: false)
+        );
         return true;
     }
 
@@ -138,6 +151,27 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
         if (m_rewardAdBlocker?.IsFinished() == true)
             Fail(VideoResult.Failed);
     }
+
+    void ProviderAdStartedEvent(CoreAdImpressionData impressionData) => AdStartedEvent(isXPromoAd: false);
+
+    void ProviderAdShowFailedEvent(int errorCode, string error) =>
+        AdShowFailedEvent(errorCode, error, isXPromoAd: false);
+
+    void ProviderAdClickedEvent(string? adLocation) => AdClickedEvent(isXPromoAd: false);
+
+    void ProviderAdRewardedEvent() => AdRewardedEvent(isXPromoAd: false);
+
+    void ProviderAdSkippedEvent() => AdSkippedEvent(isXPromoAd: false);
+
+    void XPromoAdStartedEvent(XPromoAdInfo adInfo) => AdStartedEvent(isXPromoAd: true);
+
+    void XPromoAdShowFailedEvent(int errorCode, string error) => AdShowFailedEvent(errorCode, error, isXPromoAd: true);
+
+    void XPromoAdRewardedEvent(XPromoAdInfo adInfo) => AdRewardedEvent(isXPromoAd: true);
+
+    void XPromoAdSkippedEvent(XPromoAdInfo adInfo) => AdSkippedEvent(isXPromoAd: true);
+
+    void XPromoAdClickedEvent(XPromoAdInfo adInfo) => AdClickedEvent(isXPromoAd: true);
 
     void AdStartedEvent(bool isXPromoAd)
     {
@@ -208,6 +242,7 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
     /// <summary>A place at which a video is offered, and what it earns.</summary>
     public sealed record AdPlacement(string PlacementName, string RewardName, int RewardAmount)
     {
-        public override string ToString() => FormattableString.Invariant($"{PlacementName} : {RewardName} : {RewardAmount}");
+        public override string ToString() =>
+            FormattableString.Invariant($"{PlacementName} : {RewardName} : {RewardAmount}");
     }
 }

@@ -18,6 +18,7 @@ PLAY_PACKAGES=(
 )
 
 TEST_PACKAGES=(
+    chromium:chromium
     xvfb:Xvfb
     xdotool:xdotool
 )

@@ -12,6 +12,7 @@ public static class GameContent
         DoughContent.Register();
         AdPopUps.Register();
         ShopContent.Register();
+        HouseAdWidgets.Register();
         Scene.Register(BootScene.NAME, BootScene.Build);
         Scene.Register(MainScene.NAME, MainScene.Build);
     }

@@ -24,12 +24,18 @@ static class CommandLine
             CustomParser = ParseWebAddress,
         };
         var offline = new Option<bool>("--offline") { Description = "Play as if there were no network at all" };
+        var browser = new Option<string?>("--browser")
+        {
+            Description = "Show HTML adverts with this browser of the Chromium family, in place of the first one found",
+            HelpName = "PROGRAM",
+        };
 
         var command = new RootCommand($"{App.PRODUCT_NAME}: pipe, bake and decorate pastries.")
         {
             dataFolder,
             backend,
             offline,
+            browser,
         };
         command.Validators.Add(given =>
         {
@@ -44,6 +50,7 @@ static class CommandLine
                     Backend = given.GetValue(backend),
                     IsOffline = given.GetValue(offline),
                     HasRealMedia = true,
+                    Browser = given.GetValue(browser),
                     Device = Device.ThisMachine(),
                 }
             )

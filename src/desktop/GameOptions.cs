@@ -13,5 +13,8 @@ public sealed record GameOptions
     /// <summary>Whether videos and web pages are really shown, by the machine's own programs, or left to stand-ins.</summary>
     public bool HasRealMedia { get; init; }
 
+    /// <summary>The name or path of the browser for web pages; null for a usual one.</summary>
+    public string? Browser { get; init; }
+
     public Device Device { get; init; } = new();
 }

@@ -14,7 +14,7 @@ public static class GameSetup
     {
         host.Provide(Network(options));
         DeviceStandIns.Provide(host, options.Device);
-        host.Provide<IVideoDecoder>(options.HasRealMedia ? new FfmpegDecoder() : new VideoDecoderStandIn());
+        ProvideMedia(host, options);
         host.Provide<IAdNetwork>(new AdNetworkStandIn(new SampleArt(SampleAdverts.Interstitial, SampleAdverts.RewardedVideo, SampleAdverts.Banner)));
         if (options.Backend is { } address)
             host.Provide(new RemoteBase(address));
@@ -22,11 +22,32 @@ public static class GameSetup
         Scene.Load(BootScene.NAME);
     }
 
+    /// <summary>Ends the browsers that are still running, and removes their profiles.</summary>
+    public static void Stop() => (Host.OptionalPort<IBrowser>() as IDisposable)?.Dispose();
+
+    static void ProvideMedia(Host host, GameOptions options)
+    {
+        // Without a real server nothing leaves the machine, so pages get what the game would get.
+        var network = options.Backend is null ? Host.Port<INetwork>() : null;
+        host.Provide<IVideoDecoder>(options.HasRealMedia ? new FfmpegDecoder() : new VideoDecoderStandIn());
+        host.Provide<IBrowser>(
+            options.HasRealMedia ? new ChromiumBrowser(options.Browser, network) : new BrowserStandIn()
+        );
+    }
+
     static INetwork Network(GameOptions options) =>
         options switch
         {
             { IsOffline: true } => new NoNetwork(),
             { Backend: { } address } => new HttpNetwork { IsLoopback = address.IsLoopback },
-            _ => new LocalBackend(Configs.Settings(), Configs.LevelDocuments()),
+            _ => LocalServices(),
         };
+
+    static LocalBackend LocalServices()
+    {
+        var backend = new LocalBackend(Configs.Settings(), Configs.LevelDocuments());
+        foreach (var (name, make) in SampleCreatives.Files)
+            backend.Content.AddFile(name, make);
+        return backend;
+    }
 }

@@ -44,5 +44,6 @@ static class Program
         window.SetIcon(Icons.Cupcake.Texture);
         Rehearsal.Start();
         new GameWindow(window, renderer, sound, signals).Run();
+        GameSetup.Stop();
     }
 }

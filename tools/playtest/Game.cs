@@ -69,6 +69,12 @@ public sealed partial class Game : PictureHost
         return popUp;
     }
 
+    public override void Dispose()
+    {
+        GameSetup.Stop();
+        base.Dispose();
+    }
+
     protected override void RunFrame()
     {
         FrameStarting?.Invoke();

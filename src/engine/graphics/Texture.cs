@@ -44,14 +44,17 @@ public class Texture(int width, int height)
     SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     /// <summary>The picture in a PNG or JPEG file, or null when the bytes are none, cut short or absurdly large.</summary>
-    public static unsafe Texture? Decode(ReadOnlySpan<byte> file)
+    /// <param name="reuse">A texture to overwrite, if it has the right size.</param>
+    public static unsafe Texture? Decode(ReadOnlySpan<byte> file, Texture? reuse = null)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= LARGEST_SIDE, Height: > 0 and <= LARGEST_SIDE } info })
             return null;
 
-        var texture = new Texture(info.Width, info.Height);
+        var texture =
+            reuse?.Size == new Vector2(info.Width, info.Height) ? reuse : new Texture(info.Width, info.Height);
+        texture.MarkChanged();
         fixed (byte* pixels = texture.Pixels)
         {
             if (codec.GetPixels(texture.Format, (nint)pixels) != SKCodecResult.Success)

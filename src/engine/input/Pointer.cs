@@ -11,7 +11,7 @@ public static class Pointer
     static bool s_reportedDown;
     static bool s_reportedBack;
     static bool s_mustLetGo;
-    static bool s_isHeld;
+    static bool s_isCaptured;
 
     /// <summary>In pixels from the bottom left of the picture.</summary>
     public static Vector2 Position { get; private set; }
@@ -19,9 +19,12 @@ public static class Pointer
     /// <summary>From 0 to 1 across the picture.</summary>
     public static Vector2 ViewportPosition => Position / Display.Size;
 
-    public static bool WasPressed { get; private set; }
-    public static bool IsHeld { get; private set; }
-    public static bool WasReleased { get; private set; }
+    public static bool WasPressed => Finger.WasPressed && !s_isCaptured;
+    public static bool IsHeld => Finger.IsHeld && !s_isCaptured;
+    public static bool WasReleased => Finger.WasReleased && (!s_isCaptured || WasCancelled);
+
+    /// <summary>The finger whether or not an <see cref="InputCapture"/> keeps it from the game.</summary>
+    public static (bool WasPressed, bool IsHeld, bool WasReleased) Finger { get; private set; }
 
     /// <summary>Whether this frame's release came from <see cref="Reset"/>, and so is no click.</summary>
     public static bool WasCancelled { get; private set; }
@@ -35,27 +38,27 @@ public static class Pointer
 
     public static void ReportBack() => s_reportedBack = true;
 
-    /// <summary>Hides this frame's finger and Back key from everything that runs later in the frame.</summary>
-    public static void Swallow() => WasPressed = IsHeld = WasReleased = WasBackPressed = false;
-
     /// <summary>Forgets what is pending and lets go of a held finger; only a new press counts again.</summary>
     public static void Reset()
     {
         s_events.Clear();
-        s_mustLetGo |= s_isHeld;
-        s_reportedDown = s_reportedBack = s_isHeld = IsHeld = WasPressed = false;
+        s_mustLetGo |= Finger.IsHeld;
+        s_reportedDown = s_reportedBack = false;
+        Finger = (false, false, Finger.WasReleased);
     }
 
     internal static void BeginFrame()
     {
-        (WasBackPressed, s_reportedBack) = (s_reportedBack, false);
+        var capture = InputCapture.Latest;
+        if (capture is not null && s_reportedBack)
+            MainThread.Post(capture.PressBack);
+        s_isCaptured = capture is not null;
+        (WasBackPressed, s_reportedBack) = (s_reportedBack && !s_isCaptured, false);
         (WasCancelled, s_mustLetGo) = (s_mustLetGo, false);
 
-        var wasHeld = s_isHeld;
-        while (!WasCancelled && s_isHeld == wasHeld && s_events.TryDequeue(out var next))
-            (Position, s_isHeld) = next;
-        IsHeld = s_isHeld;
-        WasPressed = IsHeld && !wasHeld;
-        WasReleased = WasCancelled || (wasHeld && !IsHeld);
+        var (wasHeld, isHeld) = (Finger.IsHeld, Finger.IsHeld);
+        while (!WasCancelled && isHeld == wasHeld && s_events.TryDequeue(out var next))
+            (Position, isHeld) = next;
+        Finger = (isHeld && !wasHeld, isHeld, WasCancelled || (wasHeld && !isHeld));
     }
 }

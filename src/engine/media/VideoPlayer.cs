@@ -17,6 +17,9 @@ public sealed class VideoPlayer : Component
     double m_framesOwed;
     float m_starvedFor;
 
+    /// <summary>Raised in the update that puts the first picture into the texture.</summary>
+    public event Action? Prepared;
+
     /// <summary>Raised in an update, once the player has stopped because it can't go on.</summary>
     public event Action? Failed;
 
@@ -109,7 +112,8 @@ public sealed class VideoPlayer : Component
     {
         stream.ReadFrame(Texture.Pixels);
         Texture.MarkChanged();
-        Frame = IsPrepared ? Frame + 1 : 0;
+        var isFirst = !IsPrepared;
+        Frame = isFirst ? 0 : Frame + 1;
         FrameCount = Math.Max((long)Math.Round(stream.Length * FRAME_RATE), Frame + 1);
         (IsPrepared, m_starvedFor) = (true, 0);
         m_framesOwed--;
@@ -118,6 +122,8 @@ public sealed class VideoPlayer : Component
             Speakers.Add(m_voice = new StreamVoice(stream, () => IsMuted ? 0 : Output?.Gain ?? 1));
         if (IsPlaying && Loops && FrameCount - Frame <= LOOP_LEAD)
             m_nextPass ??= Open();
+        if (isFirst)
+            Prepared?.Invoke();
     }
 
     void ReachEnd()

@@ -15,13 +15,11 @@ sealed class FullScreenView(AdNetworkStandIn network, bool isVideo) : SampleView
     /// <summary>Told whether a video was watched to its end.</summary>
     public required Action<bool> Ended { get; init; }
 
-    // After the UI has had the pointer, and before any of the game.
-    protected override int UpdateOrder => int.MinValue;
-
     protected override void OnCreate()
     {
         base.OnCreate();
         Part<Button>(isVideo ? SKIP : CLOSE).Clicked += () => End(wasWatched: false);
+        Owner.Add<InputCapture>().BackPressed += () => End(wasWatched: false);
         if (!isVideo)
             return;
         (m_countdown, m_progress) = (Part<Label>(COUNTDOWN), Part<Image>(PROGRESS));
@@ -30,17 +28,14 @@ sealed class FullScreenView(AdNetworkStandIn network, bool isVideo) : SampleView
 
     protected override void OnUpdate()
     {
-        var wasBackPressed = Pointer.WasBackPressed;
-        Pointer.Swallow();
         if (isVideo && !network.IsPaused)
         {
             m_played += Time.UnscaledDelta;
             ShowProgress();
         }
 
-        var wasWatched = m_played >= VIDEO_SECONDS;
-        if (wasWatched || wasBackPressed)
-            End(wasWatched);
+        if (m_played >= VIDEO_SECONDS)
+            End(wasWatched: true);
     }
 
     void ShowProgress()

@@ -133,6 +133,7 @@ public sealed partial class Game
                 throw new TimeoutException(
                     $"Stuck waiting for {what}. These can be pressed: {string.Join(", ", PressableButtons.Select(button => button.Owner))}"
                 );
+            CloseStandInPages();
             if (frame % FRAMES_BETWEEN_LOOKS == 0 && WayOut() is { } button)
                 Press(button);
             else

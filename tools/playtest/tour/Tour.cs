@@ -22,6 +22,7 @@ public sealed class Tour
         ["full-shop"] = new FullShopStops(),
         ["billionaire"] = new BillionaireStops(),
         ["notices"] = new NoticeStops(),
+        ["house-adverts"] = new HouseAdvertStops(),
     };
 
     readonly Game m_game;

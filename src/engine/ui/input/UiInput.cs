@@ -36,11 +36,11 @@ public static class UiInput
 
     internal static void Dispatch()
     {
-        if (Pointer.WasPressed)
+        if (Pointer.Finger.WasPressed)
             BeginPress();
         else if (s_dragged is not null && !Pointer.WasCancelled)
             FollowDrag();
-        if (Pointer.WasReleased)
+        if (Pointer.Finger.WasReleased)
             EndPress();
     }
 

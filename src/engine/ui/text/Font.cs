@@ -26,6 +26,15 @@ public static class Font
             LinearMetrics = true,
         };
 
+    /// <summary>The TrueType file, for web pages.</summary>
+    public static byte[] FileBytes()
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Quicksand-Bold.ttf")!;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
     internal static float Advance(char character) =>
         s_advances.GetOrAdd(
             character,
@@ -38,8 +47,7 @@ public static class Font
 
     static SKTypeface Load()
     {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Quicksand-Bold.ttf")!;
-        using var data = SKData.Create(stream);
+        using var data = SKData.CreateCopy(FileBytes());
         return SKTypeface.FromData(data);
     }
 }

@@ -26,7 +26,7 @@ public sealed class TouchCounterRecorder : Component
 
     protected override void OnUpdate()
     {
-        if (!m_startedHeatMap || m_isHTML || !Pointer.WasPressed)
+        if (!m_startedHeatMap || m_isHTML || !Pointer.Finger.WasPressed)
             return;
 
         var column = (int)MathF.Floor(Pointer.Position.X * Columns / Display.Width);

@@ -1,0 +1,85 @@
+using PuppeteerSharp;
+
+namespace Frostivo.Desktop;
+
+/// <summary>A browser with no window and no traffic of its own, and its profile.</summary>
+/// <remarks>It is driven through a pipe, so it opens no port, and it ends when the game does, however that ends.</remarks>
+sealed class ChromiumProcess(PuppeteerSharp.IBrowser browser, string profile) : IAsyncDisposable
+{
+    const int ANSWER_TIME_MS = 60_000;
+    static readonly TimeSpan s_closingTime = TimeSpan.FromSeconds(3);
+
+    static readonly string[] s_flags =
+    [
+        "--disable-gpu",
+        "--disable-quic",
+        "--no-first-run",
+        "--no-pings",
+        "--disable-background-networking",
+        "--disable-component-update",
+        "--disable-domain-reliability",
+        "--disable-sync",
+        "--autoplay-policy=no-user-gesture-required",
+        "--block-new-web-contents",
+    ];
+
+    public PuppeteerSharp.IBrowser Browser => browser;
+
+    public static async Task<ChromiumProcess> Launch(string? program, string profile, int width, int height)
+    {
+        var options = new LaunchOptions
+        {
+            ExecutablePath = program ?? throw new FileNotFoundException("no browser is installed"),
+            Headless = true,
+            Pipe = true,
+            UserDataDir = profile,
+            // As root it refuses to start with its sandbox.
+            Args =
+                Environment.IsPrivilegedProcess && OperatingSystem.IsLinux() ? [.. s_flags, "--no-sandbox"] : s_flags,
+            IgnoredDefaultArgs = ["--disable-popup-blocking"],
+            DefaultViewport = new()
+            {
+                Width = width,
+                Height = height,
+                HasTouch = true,
+            },
+            Timeout = ANSWER_TIME_MS,
+            ProtocolTimeout = ANSWER_TIME_MS,
+        };
+        // Its crash database would otherwise go to the user's own profile.
+        options.Env["CHROME_CONFIG_HOME"] = profile;
+        try
+        {
+            return new ChromiumProcess(await Puppeteer.LaunchAsync(options), profile);
+        }
+        catch
+        {
+            RemoveFolder(profile);
+            throw;
+        }
+    }
+
+    public static void RemoveFolder(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"A browser profile stays until the next run: {exception.Message}");
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        var closing = browser.CloseAsync();
+        if (await Task.WhenAny(closing, Task.Delay(s_closingTime)) != closing)
+        {
+            browser.Process.Kill(entireProcessTree: true);
+            await Task.WhenAny(closing, Task.Delay(s_closingTime));
+        }
+        RemoveFolder(profile);
+    }
+}

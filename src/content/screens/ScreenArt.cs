@@ -40,6 +40,23 @@ static class ScreenArt
             }
         );
 
+    /// <summary>A warm shade that thins out downwards.</summary>
+    public static Sprite Scrim { get; } =
+        Brush.Sprite(
+            8,
+            128,
+            canvas =>
+            {
+                var shade = Theme.Raspberry.Deep();
+                float[] depths = [0.62f, 0.6f, 0.5f, 0.3f, 0.09f, 0];
+                canvas.Round(
+                    SKRect.Create(8, 128),
+                    0,
+                    Brush.Gradient(0, 126, [.. depths.Select(depth => shade with { A = depth })])
+                );
+            }
+        );
+
     /// <summary>A white rounded triangle that points down.</summary>
     public static Sprite Tail { get; } =
         Brush.Sprite(

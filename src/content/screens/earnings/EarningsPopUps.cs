@@ -8,7 +8,7 @@ static class EarningsPopUps
 
     public static SceneObject Customer()
     {
-        var stars = new StarRow(56);
+        var stars = new StarRow(60);
         Clip Award(string state, int count) => stars.Landing(new Clip(state), count, 0, STAR_GAP);
         var animator = new Animator(
             new Clip("Null"),
@@ -20,9 +20,9 @@ static class EarningsPopUps
         var photos = Ui.Box(
             "Photos",
             380,
-            PHOTO + 14,
-            Photo("Results.Order", out var ordered).At(-94, 6).Turned(3),
-            Photo("Results.Bake", out var baked).At(94, 6).Turned(-3)
+            PHOTO + 20,
+            Photo("Results.Order", out var ordered).At(-94, 10).Turned(3),
+            Photo("Results.Bake", out var baked).At(94, 10).Turned(-3)
         );
         var popUp = new PopUpCustomerEarnings
         {
@@ -67,9 +67,11 @@ static class EarningsPopUps
             sum,
             buttons,
         ]);
-        frame.Card.At(0, 56).Get<ColumnLayout>().Spacing = 8;
+        frame.Card.At(0, 62).Get<ColumnLayout>().Spacing = 12;
         frame.Dim.With(popUp.m_crossPromoParent);
-        return frame.Build(popUp);
+
+        // It makes way for the progress reward, which would otherwise lie on it like a second card.
+        return frame.Build(popUp).With(new Fader(() => !popUp.IsSettled, smallest: 1));
     }
 
     /// <summary>The cake's price, which swells into the pay.</summary>

@@ -28,9 +28,9 @@ static class Confetti
         for (var i = 0; i < PIECES; i++)
         {
             var side = i % 2 == 0 ? -1 : 1;
-            var piece = Ui.Panel("Piece", Rng.Range(9f, 13f), Rng.Range(14f, 22f), s_colours[i % s_colours.Length], 4);
+            var piece = Ui.Panel("Piece", Rng.Range(11f, 16f), Rng.Range(18f, 28f), s_colours[i % s_colours.Length], 4);
             shower.With(piece.At(side * 290, -40));
-            Flutter(fall, piece, new Vector3(-side * Rng.Range(20f, 400f), Rng.Range(180f, 720f), 0));
+            Flutter(fall, piece, new Vector3(-side * Rng.Range(20f, 400f), Rng.Range(120f, 640f), 0));
         }
         shower.With(new Animator(fall)).Spawn(screen);
     }

@@ -1,7 +1,7 @@
 namespace Frostivo.Content;
 
 /// <summary>Eases its object in and out, for parts that the game switches from one frame to the next.</summary>
-sealed class Fader(Func<bool> isShown) : Component
+sealed class Fader(Func<bool> isShown, float smallest = 0.8f) : Component
 {
     const float SECONDS = 0.2f;
 
@@ -19,6 +19,6 @@ sealed class Fader(Func<bool> isShown) : Component
     {
         var group = Owner.GetOrAdd<UiGroup>();
         (group.Alpha, group.BlocksPresses) = (m_presence, m_presence > 0.5f);
-        Owner.LocalScale = new Vector3(float.Lerp(0.8f, 1, Ease.Out(m_presence)));
+        Owner.LocalScale = new Vector3(float.Lerp(smallest, 1, Ease.Out(m_presence)));
     }
 }

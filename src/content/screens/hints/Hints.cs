@@ -7,7 +7,7 @@ public static class Hints
     const float DRAG = 1.7f;
     const float LIFT = 0.35f;
     const float HAND_SIZE = 104;
-    const int TRAIL_DOTS = 26;
+    const int TRAIL_DOTS = 18;
 
     /// <summary>To and fro down the tin.</summary>
     public static Template Piping { get; } =
@@ -22,9 +22,7 @@ public static class Hints
 
     /// <summary>From behind the cake down the screen.</summary>
     public static Template Cutting { get; } =
-        new(static () =>
-            Gesture("FTUE.DragCut", "FTUE.KnifeCute", Icons.Knife, t => new Vector3(0, 200 - 340 * Ease.InOut(t), 0))
-        );
+        new(static () => Gesture("FTUE.DragCut", "FTUE.KnifeCute", Icons.Knife, t => new Vector3(0, 190 - 330 * t, 0)));
 
     /// <summary>Points at the picker on the first cake for the shop.</summary>
     internal static SceneObject Decorating()
@@ -89,7 +87,7 @@ public static class Hints
         }
 
         // Whoever tries the gesture at once has understood it too.
-        var backdrop = Ui.Fill(Ui.Dusk with { A = 0.3f })
+        var backdrop = Ui.Fill(Theme.Cocoa with { A = 0.22f })
             .Named("Backdrop")
             .With(new Button(() => hint.OnConinuePressed()));
         var root = Ui.Screen("Hint", backdrop.FadingIn(), card.PoppingIn(), stage);

@@ -18,7 +18,7 @@ static class LevelBarUi
             );
         var upgrade = new StudioUpgradeButton();
         var button = Ui.Button(
-                "Upgrade",
+                "Level up",
                 "StartScreen.UpgradeBakery",
                 Theme.Mint,
                 upgrade.OnPressed,
@@ -30,14 +30,14 @@ static class LevelBarUi
         var holder = Ui.Box("Level bar", 290, 58, track, button.At(0, -4)).Pin(Align.Top, 0, HEIGHT);
         var hint = Ui.Screen(
             "Upgrade hint",
-            Ui.Fill(Ui.Dusk with { A = 0.55f })
+            Ui.Fill(Ui.Dusk with { A = 0.45f })
                 .Named("Later")
                 .With(new Button(() => bar.GameplayEvents_LevelUpFtueClosed())),
             Hints.Bubble("StartScreen.UpgradeHint", 380, pointsUp: true).Pin(Align.Top, 0, HEIGHT - 142)
         );
         var front = Ui.Screen("Front");
         var hand = Ui.Box("Pointer", 0, 0, Hints.TappingHand())
-            .Pin(Align.Top, 122, HEIGHT - 14)
+            .Pin(Align.Top, 132, HEIGHT - 14)
             .With(new Fader(() => hint.IsActive));
 
         Clip Filling(string state) => new Clip(state).Show(button, false);

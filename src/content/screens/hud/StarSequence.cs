@@ -19,9 +19,12 @@ static class StarSequence
         audioClip = Tape.Clip("Star", 0.8f, 0.32f, tape => tape.Run(Instrument.MusicBox, "F5 F6", 0.02f)),
     };
 
+    /// <summary>Quietens the props behind the stars.</summary>
+    static SceneObject Scrim() => Ui.Box("Scrim", 540, 360, Ui.Skin(ScreenArt.Scrim)).Pin(Align.Top, 0, -180);
+
     public static SceneObject Build(out SceneObject starRow)
     {
-        var row = new StarRow(96);
+        var row = new StarRow(116);
         var flavour = Ui.Box("Flavour", 440, 56, Ui.Plate(56), Ui.Text("", 25, 400).At(0, 3))
             .Pin(Align.Top, 0, -222)
             .Hidden();
@@ -30,7 +33,7 @@ static class StarSequence
             m_flavourTextTerrain = flavour,
             m_shopLevelTerrainCompleteText = flavour.Label(),
         };
-        var shown = Ui.Screen("Verdict", row.Root.Pin(Align.Top, 0, -176), flavour);
+        var shown = Ui.Screen("Verdict", Scrim(), row.Root.Pin(Align.Top, 0, -176), flavour);
         var root = Ui.Screen("Star sequence", shown).With(banner).Hidden();
         var group = shown.Add<UiGroup>();
         Action<float> fade = alpha => group.Alpha = alpha;

@@ -42,6 +42,9 @@ public abstract class PopUpEarnings : PopUpBase
     /// <summary>Coins have gone to the bank.</summary>
     public event Action? Paid;
 
+    /// <summary>Whether the pay is settled, so that only the progress reward and the outro are left.</summary>
+    public bool IsSettled => m_buttonPressed;
+
     protected abstract string CollectAdLocation { get; }
 
     public void OnCollectPressed() => OnButtonSelection(ButtonTypePressed.COLLECT);

@@ -47,7 +47,7 @@ public abstract class PopUpPicker : PopUpBase
     public void GenerateColours(bool patterns)
     {
         m_isPattern = patterns;
-        m_colourButtons.ForEach(static button => button.Owner.Destroy());
+        m_colourButtons.ForEach(static button => button.Owner.DestroyNow());
         m_colourButtons.Clear();
         foreach (
             var (position, clientID) in GetClientIDs()

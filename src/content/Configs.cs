@@ -17,12 +17,19 @@ public static class Configs
     public static JsonObject LevelDocuments()
     {
         var file = Read("levels");
-        List<JsonObject> levels = [.. file["levels"]!.AsArray().Select(level => Level(level!.AsObject(), file))];
+        List<JsonObject> levels = [.. Levels("levels").Select(level => LevelDocument(level, file))];
         return ById([
             .. levels,
             Document($"frostivo_{CATEGORY}_level_order", "level_order", new() { ["ordered_level_ids"] = Ids(levels) }),
             .. s_ingredientKinds.SelectMany(kind => Ingredients(kind, file[kind + "s"]!.AsObject())),
         ]);
+    }
+
+    /// <summary>The entries of one list of the levels file, with every key filled in.</summary>
+    public static IEnumerable<JsonObject> Levels(string list)
+    {
+        var file = Read("levels");
+        return file[list]!.AsArray().Select(entry => Completed(entry!.AsObject(), file["defaults"]!.AsObject()));
     }
 
     /// <summary>Makes these settings and levels what a new installation knows before the backend has answered.</summary>
@@ -37,21 +44,34 @@ public static class Configs
             }
         );
 
-    /// <summary>A level's own keys over the defaults, with each ingredient's name replaced by its reference.</summary>
-    static JsonObject Level(JsonObject entry, JsonObject file)
+    /// <summary>A level's own keys over the defaults, with the ids that follow from its "design" or its "outline".</summary>
+    static JsonObject Completed(JsonObject entry, JsonObject defaults)
     {
-        var level = file["defaults"]!.DeepClone().AsObject();
+        var level = defaults.DeepClone().AsObject();
+        var pattern = CakePatterns.Named(
+            (string?)entry["design"] ?? Outlines.Named((string)entry["outline"]!).TemplateId
+        );
         level["category_id"] = CATEGORY;
-        foreach (var (key, value) in entry)
+        level["image_client_id"] = (string?)entry["name"];
+        level["tray_client_id"] = pattern.Outline.TrayId;
+        level["dough_template_client_id"] = pattern.Outline.TemplateId;
+        level["icing_template_client_id"] = pattern.Id;
+        foreach (var (key, value) in entry.Where(own => own.Key is not ("design" or "outline")))
+            level[key] = value?.DeepClone();
+        return level;
+    }
+
+    /// <summary>The level as the backend serves it, with each ingredient's name replaced by its reference.</summary>
+    static JsonObject LevelDocument(JsonObject level, JsonObject file)
+    {
+        foreach (var kind in s_ingredientKinds.Where(level.ContainsKey))
         {
-            if (s_ingredientKinds.Contains(key))
-                level[$"{key}_prefab_reference_id"] = ReferenceId(
-                    NumberOf((string)value!, file[key + "s"]!.AsObject())
-                );
-            else
-                level[key] = value?.DeepClone();
+            level[$"{kind}_prefab_reference_id"] = ReferenceId(
+                NumberOf((string)level[kind]!, file[kind + "s"]!.AsObject())
+            );
+            level.Remove(kind);
         }
-        return Document($"frostivo_level_{entry["name"]}", "frostivo_level", level);
+        return Document($"frostivo_level_{level["name"]}", "frostivo_level", level);
     }
 
     static IEnumerable<JsonObject> Ingredients(string kind, JsonObject numbers)

@@ -10,6 +10,7 @@ public static class GameContent
         SdkPopUps.Register();
         ScreenContent.Register();
         DoughContent.Register();
+        CakeRecipes.Register();
         AdPopUps.Register();
         ShopContent.Register();
         HouseAdWidgets.Register();

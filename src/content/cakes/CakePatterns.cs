@@ -5,7 +5,7 @@ public static class CakePatterns
 {
     const float BORDER_DEPTH = 7.5f;
 
-    public static IReadOnlyList<CakePattern> All { get; } = [.. Outlines.All.Select(Border)];
+    public static IReadOnlyList<CakePattern> All { get; } = [.. Outlines.All.Select(Border), .. IcingDesigns.All];
 
     public static CakePattern Named(string id) => All.First(pattern => pattern.Id == id);
 

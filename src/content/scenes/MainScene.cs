@@ -53,7 +53,7 @@ public static class MainScene
             new GameProgressManager(),
             new SimpleBank(),
             new LevelManager(),
-            new BillionaireManager(),
+            new BillionaireManager { m_billionaireLevels = CakeRecipes.BillionaireLevels() },
             new ReferenceImageManager(),
             new JudgingSystemManager(),
             new InterstitialManager()

@@ -14,6 +14,7 @@ static class ShelfModel
     static readonly Sprite s_alcove = Alcove();
     static readonly Sprite s_plainBlind = Blind(Colour.Hex(0xF1DCC6));
     static readonly Sprite s_videoBlind = Blind(Theme.Sky.Light(0.2f));
+    static readonly Sprite s_stopwatch = Stopwatch();
     static readonly Mesh s_pictureQuad = PictureQuad();
     static readonly Material s_picture = new("Shelved cake", Material.UNLIT) { IsTransparent = true };
 
@@ -78,13 +79,24 @@ static class ShelfModel
 
     static SceneObject Timer(out Image timeLeft)
     {
-        const float SIZE = 22;
-        var dial = Ui.Skin(UiArt.Round(SIZE / 2 - 3), -3).Tinted(Theme.Mint.Shade(0.7f));
+        const float SIZE = 25;
+        var dial = Ui.Skin(UiArt.Round(SIZE / 2 - 4), -4).Tinted(Theme.Mint);
         timeLeft = dial.Image();
         timeLeft.Fill = ImageFill.Anticlockwise;
-        var rim = Ui.Skin(UiArt.Ring(SIZE / 2, 1.5f)).Tinted(Theme.Cocoa with { A = 0.55f });
-        return Ui.Panel("Timer", SIZE, SIZE, Colour.White, SIZE / 2).With(dial, rim);
+        return Ui.Panel("Timer", SIZE, SIZE, Colour.White, SIZE / 2).With(dial, Ui.Picture(s_stopwatch, 34));
     }
+
+    static Sprite Stopwatch() =>
+        Brush.Sprite(
+            34,
+            34,
+            canvas =>
+            {
+                canvas.Shape($"M17 4.5 V1.8 M14.5 1.8 H19.5 M17 11 V17 L21 19.5", Brush.Line(Theme.Cocoa, 2));
+                using var rim = Brush.Line(Theme.Cocoa, 1.8f);
+                canvas.DrawCircle(17, 17, 12, rim);
+            }
+        );
 
     /// <summary>Shows only the middle of the snapshot, at the size at which the cake stood there.</summary>
     static Mesh PictureQuad()

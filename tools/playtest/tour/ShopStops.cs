@@ -28,7 +28,7 @@ sealed class ShopStops : ITourArea
         ShelveCake(game, tour);
 
         game.Pause();
-        game.Resume(TimeSpan.FromMinutes(40));
+        game.Resume(TimeSpan.FromHours(1));
         tour.SnapPopUp<PopUpOfflineEarnings>("offline-earnings");
         game.Settle();
 
@@ -42,7 +42,8 @@ sealed class ShopStops : ITourArea
     {
         game.PressStart();
         game.Await(() => Scene.Find<PopUpTraySelection>() is not null, "the trays");
-        game.PressWhenOffered("tray_heart");
+        game.RunToPopUp<PopUpTraySelection>();
+        game.Press("tray_heart");
         tour.SnapPopUp<PopUpTraySelection>("trays");
         game.Settle();
     }

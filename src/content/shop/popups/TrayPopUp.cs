@@ -1,3 +1,5 @@
+using VLCore.UI;
+
 namespace Frostivo.Content;
 
 /// <summary>The tray picker, low on the screen so that the worktop shows each tray as it is picked.</summary>
@@ -30,14 +32,16 @@ static class TrayPopUp
             m_videoRewardButton = free,
         };
 
-        var frame = new PopUpFrame("PopUpTraySelection.Title", width: WIDTH).With(
-            scroller,
-            Ui.Row("Buttons", 68, 14, free, go)
-        );
-        frame.Card.Get<ColumnLayout>().Spacing = 6;
-        frame.Card.Pivoted(Align.Bottom).Pin(Align.Bottom, 0, 70);
-        frame.Dim.Tinted(Colour.Clear).With(new Button(popUp.TapToDismiss));
-        return frame.Build(popUp);
+        var title = Ui.Ribbon("PopUpTraySelection.Title", 330).Pin(Align.Top, 0, 4);
+        var buttons = Ui.Row("Buttons", 68, 14, free, go).At(0, -66);
+        var sheet = Ui.Card("Sheet", WIDTH, 236, scroller.At(0, 28), buttons, title).Pin(Align.Bottom, 0, 192);
+        var root = Ui.Screen(nameof(PopUpTraySelection), Ui.Blocker().With(new Button(popUp.TapToDismiss)), sheet);
+        var below = new Vector3(0, -380, 0);
+        root.Animated(
+            new Clip(PopUpBase.ANIM_INTRO).Move(sheet, Keys.From(below).To(Vector3.Zero, 0.4f, Ease.Overshoot)),
+            new Clip(PopUpBase.ANIM_OUTRO).Move(sheet, Keys.From(Vector3.Zero).To(below, 0.25f, Ease.Anticipate))
+        ).m_useFirstFrameHack = true;
+        return root.With(popUp);
     }
 
     static SceneObject Cell()

@@ -7,6 +7,18 @@ namespace Frostivo.Playtest;
 // The steps of a player who meets the ad network's samples.
 public sealed partial class Game
 {
+    /// <summary>Settings under which every place shows the network's interstitial, and no house advert does.</summary>
+    public const string NETWORK_ADVERTS_AT_ONCE = """
+        {
+          "xPromoSettings": null,
+          "firehoseSettings": { "debugMode": true },
+          "adSettings": {
+            "interstitialStartDelay": 0, "firstTimeInterstitialStartDelay": 0,
+            "interstitialGlobalCoolDown": 0, "rewardAdInterstitialCooldown": 0
+          }
+        }
+        """;
+
     const string CLOSE_INTERSTITIAL = "SampleInterstitial/Close";
     const string SKIP_VIDEO = "SampleVideo/Skip";
 

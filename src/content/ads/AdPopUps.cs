@@ -37,8 +37,16 @@ public static class AdPopUps
     // Most last a frame or lie under an advert, so they fade in late, and have no outro to linger with.
     static SceneObject Waiting(PopUpBase popUp, string layer, Caption message, params IEnumerable<SceneObject> buttons)
     {
-        var rows = Ui.Column("Rows", 440, 22, [Ui.Spinner(104), Ui.Heading(message, 32), .. buttons]);
-        var root = Ui.Screen(popUp.GetType().Name, Ui.Fill(Ui.Dusk), rows).Sorted(layer).With(popUp);
+        var card = Ui.Card("Card", 380, 0, [Ui.Spinner(), Ui.Text(message), .. buttons])
+            .With(
+                new ColumnLayout
+                {
+                    Spacing = 16,
+                    Padding = new(0, 34),
+                    FitsContent = true,
+                }
+            );
+        var root = Ui.Screen(popUp.GetType().Name, Ui.Fill(Ui.Dusk), card).Sorted(layer).With(popUp);
         var group = root.Add(new UiGroup { Alpha = 0 });
         root.Animated(
             new Clip(PopUpBase.ANIM_INTRO).Set(alpha => group.Alpha = alpha, Keys.From(0).Hold(0.1f).To(1, 0.25f))

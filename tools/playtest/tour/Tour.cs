@@ -21,6 +21,7 @@ public sealed class Tour
         ["shop"] = new ShopStops(),
         ["full-shop"] = new FullShopStops(),
         ["billionaire"] = new BillionaireStops(),
+        ["adverts"] = new AdvertStops(),
         ["notices"] = new NoticeStops(),
         ["house-adverts"] = new HouseAdvertStops(),
     };

@@ -12,17 +12,6 @@ namespace Frostivo.Tests.Sdk;
 /// <summary>The SDK over an empty scene, with no delays between adverts, and a diary of what its callers hear.</summary>
 sealed class AdStage : IDisposable
 {
-    const string NO_DELAYS = """
-        {
-          "xPromoSettings": null,
-          "firehoseSettings": { "debugMode": true },
-          "adSettings": {
-            "interstitialStartDelay": 0, "firstTimeInterstitialStartDelay": 0,
-            "interstitialGlobalCoolDown": 0, "rewardAdInterstitialCooldown": 0
-          }
-        }
-        """;
-
     readonly List<string> m_heard = [];
 
     public AdStage(AdMisbehaviour misbehaviour = default, Launch? launch = null)
@@ -31,7 +20,7 @@ sealed class AdStage : IDisposable
         Game = Booted.Start(
             launch with
             {
-                Settings = launch.Settings ?? NO_DELAYS,
+                Settings = launch.Settings ?? Game.NETWORK_ADVERTS_AT_ONCE,
                 BeforeBoot = game =>
                 {
                     Scene.Register(MainScene.NAME, () => [SafeCanvas.Build("UI", takesPopUps: true).Owner.Root]);

@@ -14,6 +14,8 @@ public static class GameContent
         AdPopUps.Register();
         ShopContent.Register();
         HouseAdWidgets.Register();
+        MarketPopUps.Register();
+        KitPopUps.Register();
         Scene.Register(BootScene.NAME, BootScene.Build);
         Scene.Register(MainScene.NAME, MainScene.Build);
     }

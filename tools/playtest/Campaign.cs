@@ -1,4 +1,5 @@
 using VLGameplay;
+using TextWriter = System.IO.TextWriter;
 
 namespace Frostivo.Playtest;
 

@@ -4,11 +4,14 @@ using VLCore.Interface;
 using VLCore.SplashScreen;
 using VLCore.UI;
 using VLGameCore.Interface;
+using VLGameplay;
 using VLGameSettings.GameSettings;
 using VLGameSettings.Interface;
 using VLGDPR.GDPR;
 using VLGDPR.Interface;
 using VLGDPR.UI;
+using VLMarket.Interface;
+using VLMarket.UI;
 using VLRating.Interface;
 using VLRating.UI;
 using VLServer.UI;
@@ -51,6 +54,7 @@ public static class BootScene
                     }
                 ),
                 m_adsInterface = startUp.Add(AdPopUps.Interface()),
+                m_marketInterface = startUp.Add(new MarketInterface { m_prefabSpecialOffer = new(MarketPopUps.SpecialOffer) }),
                 m_ratingInterface = startUp.Add(new RatingInterface { m_prefabRatingPopUp = new(SdkPopUps.Rating) }),
                 m_crossPromotionInterface = startUp.Add(CrossPromotionViews.Interface()),
                 m_gameCoreInterface = startUp.Add(
@@ -101,6 +105,9 @@ public static class BootScene
             typeof(PopupForceUpgrade),
             typeof(PopUpSettings),
             typeof(PopUpGDPR),
+            typeof(SpecialOfferPopup),
+            typeof(PopUpPrizeBox),
+            typeof(OfflineEarningsPopUp),
             typeof(RatePopUp),
             typeof(VLIDFAPopUp),
             typeof(RewardAdBlocker),

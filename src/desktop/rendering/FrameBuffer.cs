@@ -61,6 +61,14 @@ sealed unsafe class FrameBuffer : IDisposable
         m_gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>Fits what is drawn into a part of the bound buffer, from 0 to 1 each way, until it is bound again.</summary>
+    public void DrawWithin(Rect part)
+    {
+        var size = new Vector2(Width, Height);
+        var (origin, extent) = (Vector2.Round(part.Min * size), Vector2.Round(part.Size * size));
+        m_gl.Viewport((int)origin.X, (int)origin.Y, (uint)extent.X, (uint)extent.Y);
+    }
+
     public void Clear(Colour colour)
     {
         Bind();

@@ -21,6 +21,7 @@ sealed class ScenePass(GL gl, GpuResources resources)
 
         Gather(camera, new Frustum(viewProjection));
         target.ClearDepth();
+        target.DrawWithin(camera.Viewport);
         m_painter.Draw(
             m_list,
             m_programs.For,

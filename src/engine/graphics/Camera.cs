@@ -28,7 +28,11 @@ public sealed class Camera : Component
     /// <summary>Where it draws; null means the screen.</summary>
     public RenderTexture? Target { get; set; }
 
-    public Vector2 PixelSize => Target?.Size ?? Display.Size;
+    /// <summary>The part of its target or the screen that it fills, from 0 to 1 each way.</summary>
+    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    public Vector2 PixelOrigin => Viewport.Min * (Target?.Size ?? Display.Size);
+    public Vector2 PixelSize => Viewport.Size * (Target?.Size ?? Display.Size);
 
     public Matrix4x4 View => Matrix4x4.CreateLookToLeftHanded(Owner.Position, Owner.Forward, Owner.Up);
 
@@ -51,13 +55,13 @@ public sealed class Camera : Component
         return new Vector3((clip.AsVector2() / clip.W + Vector2.One) / 2, clip.W);
     }
 
-    public Vector2 WorldToScreen(Vector3 point) => WorldToViewport(point).XY() * PixelSize;
+    public Vector2 WorldToScreen(Vector3 point) => PixelOrigin + WorldToViewport(point).XY() * PixelSize;
 
     /// <summary>The point behind a pixel, at a distance in front of the camera.</summary>
     public Vector3 ScreenToWorld(Vector2 pixel, float distance)
     {
         var projection = Projection;
-        var slope = (pixel / PixelSize * 2 - Vector2.One) / new Vector2(projection.M11, projection.M22);
+        var slope = ((pixel - PixelOrigin) / PixelSize * 2 - Vector2.One) / new Vector2(projection.M11, projection.M22);
         return Owner.Position + Owner.DirectionToWorld(new Vector3(slope, 1) * distance);
     }
 

@@ -23,6 +23,10 @@ public sealed class LocalBackend : INetwork
         Route("gdpr", new ConsentEndpoint(Players));
         Route("games-settings", new SettingsEndpoint(Content));
         Route("frostivo", new LevelsEndpoint(Content));
+        Route("products", new CatalogueEndpoint(Content, "product", "product_category", "product_special_offer"));
+        Route("inventory-items", new CatalogueEndpoint(Content, "inventory_item", "inventory_group", "inventory_item_category", "item_rarity"));
+        Route("inventory", new InventoryEndpoint(Players));
+        Route("partial-online-data", new LedgerEndpoint(Players));
         Route("analytics", Analytics.Receive);
         Route("content", Content.ServeFile);
     }

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Frostivo.Services.Backend;
 
-/// <summary>What the local backend serves to everyone: settings, level documents and files.</summary>
+/// <summary>What the local backend serves to everyone: settings, level and market documents, and files.</summary>
 public sealed class ServedContent(BackendStore store, JsonObject settings, JsonObject levelDocuments)
 {
     readonly Dictionary<string, Lazy<byte[]>> m_files = [];
@@ -14,6 +14,9 @@ public sealed class ServedContent(BackendStore store, JsonObject settings, JsonO
 
     /// <inheritdoc cref="Settings"/>
     public JsonObject LevelDocuments => levelDocuments;
+
+    /// <summary>The market's products, offers and items, in the order served; the game as shipped has none.</summary>
+    public List<JsonNode> MarketDocuments { get; } = [];
 
     /// <summary>Changes the settings by a JSON merge patch: objects merge, null removes, anything else replaces.</summary>
     public void PatchSettings(string patch) => Merge(settings, JsonNode.Parse(patch)!.AsObject());

@@ -29,6 +29,8 @@ public static class DeviceStandIns
         host.Provide<IAttributionSdk>(new AttributionStandIn());
         host.Provide<IStoreReview>(new StoreReviewStandIn());
         host.Provide<IMobileAnalytics>(new MobileAnalyticsStandIn());
+        host.Provide<ISocialNetwork>(new SocialNetworkStandIn());
+        host.Provide<IPlayAnalytics>(new PlayAnalyticsStandIn());
         host.Provide<IUsageAnalytics>(new UsageAnalyticsStandIn());
     }
 }

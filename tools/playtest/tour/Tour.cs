@@ -24,6 +24,7 @@ public sealed class Tour
         ["adverts"] = new AdvertStops(),
         ["notices"] = new NoticeStops(),
         ["house-adverts"] = new HouseAdvertStops(),
+        ["kit"] = new KitStops(),
     };
 
     readonly Game m_game;

@@ -43,6 +43,8 @@ public static class Icons
     public static Sprite Sparkle { get; } = Picture(nameof(Sparkle));
     public static Sprite Lock { get; } = Picture(nameof(Lock));
     public static Sprite Key { get; } = Picture(nameof(Key));
+    public static Sprite Chest { get; } = Picture(nameof(Chest));
+    public static Sprite ChestOpen { get; } = Picture(nameof(ChestOpen));
     public static Sprite Heart { get; } = Picture(nameof(Heart));
     public static Sprite Gift { get; } = Picture(nameof(Gift));
     public static Sprite Clock { get; } = Picture(nameof(Clock));

@@ -17,6 +17,7 @@ using VLGameSettings.GameSettings;
 using VLGDPR.GDPR;
 using VLHaptics.Haptics;
 using VLLocalisation.Localisation;
+using VLMarket.Market;
 using VLRating.Rating;
 using VLServer.ClientAB;
 using VLServer.Player;
@@ -127,7 +128,7 @@ public partial class Hubrix
     public static void InitialiseLocalisationHubrix(TextManager textManager) =>
         Instance.m_localisationAccess ??= new(textManager);
 
-    public static void InitialiseMarketHubrix() => Instance.m_marketAccess ??= new();
+    public static void InitialiseMarketHubrix(MarketManager marketManager) => Instance.m_marketAccess ??= new(marketManager);
 
     public static void InitialiseRatingHubrix(RatingsManager ratingsManager) =>
         Instance.m_ratingAccess ??= new(ratingsManager);

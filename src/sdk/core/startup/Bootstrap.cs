@@ -29,6 +29,8 @@ using VLGDPR.GDPR;
 using VLGDPR.Interface;
 using VLHaptics.Haptics;
 using VLLocalisation.Localisation;
+using VLMarket.Interface;
+using VLMarket.Market;
 using VLRating.Interface;
 using VLRating.Rating;
 using VLServer.ClientAB;
@@ -53,6 +55,7 @@ public sealed class Bootstrap : Component
     public required GDPRInterface m_gdprInterface;
     public required GameSettingsInterface m_gameSettingsInterface;
     public required AdsInterface m_adsInterface;
+    public required MarketInterface m_marketInterface;
     public required RatingInterface m_ratingInterface;
     public CrossPromotionInterface? m_crossPromotionInterface;
     public GameCoreInterface? m_gameCoreInterface;
@@ -82,6 +85,7 @@ public sealed class Bootstrap : Component
     GDPRManager? m_gdprManager;
     TextManager? m_textManager;
     AdsManager? m_adsManager;
+    MarketManager? m_marketManager;
     RatingsManager? m_ratingsManager;
     AudioManager? m_audioManager;
     HapticsManager? m_hapticsManager;
@@ -172,7 +176,7 @@ public sealed class Bootstrap : Component
         CreateAds();
         CreateCrossPromotion();
         CreateAppDelegateLoudspeaker();
-        Hubrix.InitialiseMarketHubrix();
+        CreateMarket();
         CreateRating();
         CreateAudio();
         CreateHaptics();
@@ -303,6 +307,13 @@ public sealed class Bootstrap : Component
         m_adsManager = CreateLasting<AdsManager>("AdsManager");
         m_adsManager.Initialise(m_adsInterface, m_adsInterface, m_adsInterface, xPromoManager: null);
         Hubrix.InitialiseAdsHubrix(m_adsManager);
+    }
+
+    void CreateMarket()
+    {
+        m_marketManager = new MarketManager();
+        Hubrix.InitialiseMarketHubrix(m_marketManager);
+        m_marketManager.Initialise(m_marketInterface);
     }
 
     void CreateRating()

@@ -61,8 +61,8 @@ static class PrizeBox
         var open = Ui.Picture(Icons.ChestOpen, 96).At(0, 3).Hidden();
         var amount = Ui.Heading("", 28, 96).At(0, -24);
         var coins = Ui.Box("Coins", CELL, CELL, Ui.Picture(Icons.Coins, 58).At(0, 16), amount).Hidden();
-        var picture = Ui.Picture(null, 72).At(0, 14);
-        var item = Ui.Box("Item", CELL, CELL, Ui.Rays(140), picture).Hidden();
+        var picture = Ui.Picture(null, 62).At(0, 20);
+        var item = Ui.Box("Item", CELL, CELL, picture, Ui.Picture(Icons.Sparkle, 30).At(38, 38)).Hidden();
         var well = Ui.Panel("Well", CELL, CELL, Ui.Well, 24);
         var chest = Ui.Pressable("Chest", CELL, CELL, () => cell.OnPress(), well, shut, open, coins, item);
 

@@ -62,10 +62,13 @@ public sealed class SpecialOfferManager
         if (FindValidSpecialOfferAtLocation(location) is not { } offer)
             return false;
 
-        var popUp = PopUpBase.ShowPopup<SpecialOfferPopup>(template);
+        var popUp = PopUpBase.ShowPopup<SpecialOfferPopup>(template, PopupClosed);
         popUp?.Initialise(offer, PictureOf(offer));
         return popUp is not null;
     }
+
+    /// <summary>Does nothing: an offer is counted when it opens.</summary>
+    public void PopupClosed() { }
 
     /// <summary>Saves what the offer's repeat limit and cool-downs are measured from.</summary>
     internal static void RecordShowing(ProductSpecialOffer offer)

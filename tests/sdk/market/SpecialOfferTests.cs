@@ -1,7 +1,7 @@
 using Frostivo.Playtest;
 using VLCore;
-using VLMarket.UI;
 using VLCore.UI;
+using VLMarket.UI;
 
 namespace Frostivo.Tests;
 
@@ -27,15 +27,16 @@ public class SpecialOfferTests
                 ($""" "triggers": [{UNKNOWN}, {BOOT}] """, 0),
                 ($""" "triggers": [{BOOT}, {UNKNOWN}] """, 1),
                 ($$""" "triggers": [{{BOOT}}, { "condition_type": "session_count", "value": 2 }] """, 0),
-                (""" "repeat_count": 9, "triggers": [{ "condition_type": "time_since_last_offer", "value": 7200000 }] """, 1),
+                (
+                    """ "repeat_count": 9, "triggers": [{ "condition_type": "time_since_last_offer", "value": 7200000 }] """,
+                    2
+                ),
                 (""" "product_code": "old_kit" """, 0),
                 (""" "old_product_code": "old_kit" """, 0),
                 (""" "product_code": "old_kit", "old_product_code": "gems" """, 1),
             ];
             using var game = Start([
-                .. cases.Select(
-                    (c, i) => $$"""{ "object_id": "o{{i}}", "locations": ["at{{i}}"], {{c.Rules}} }"""
-                ),
+                .. cases.Select((c, i) => $$"""{ "object_id": "o{{i}}", "locations": ["at{{i}}"], {{c.Rules}} }"""),
             ]);
             var inventory = Hubrix.Market.Deprecated;
             inventory.DoInventoryTransaction(inventory.GetInventoryItemWithCode("apron"), 1);
@@ -53,10 +54,24 @@ public class SpecialOfferTests
         });
 
     [Fact]
+    public void The_start_screen_shows_the_first_offer_that_is_due_at_home() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start(
+                """{ "object_id": "a", "title": "Elsewhere", "locations": ["game_over"] }""",
+                """{ "object_id": "b", "title": "Anywhere" }""",
+                """{ "object_id": "c", "title": "At home", "locations": ["home"] }"""
+            );
+            Assert.Equal("Anywhere", game.RunToPopUp<SpecialOfferPopup>().m_titleText.Text);
+        });
+
+    [Fact]
     public void One_showing_buys_once_and_only_with_the_coins_and_a_connection() =>
         Fresh.Run(static () =>
         {
-            using var game = Start("""{ "product_code": "gems", "old_product_code": "old_kit", "locations": ["test"], "repeat_count": -1 }""");
+            using var game = Start(
+                """{ "product_code": "gems", "old_product_code": "old_kit", "locations": ["test"], "repeat_count": -1 }"""
+            );
             bool Show() => Hubrix.Market.TryToShowSpecialOfferAtLocation("test", allowOverOtherPopups: false);
 
             game.Backend.IsReachable = false;

@@ -17,7 +17,11 @@ sealed class KitStops : ITourArea
         new()
         {
             Settings = """{ "gameplaySettings": { "prizeBoxSettings": { "enabled": true, "giveKeyEveryX": 1 } } }""",
-            BeforeBoot = game => SampleMarket.Stock(game.Backend, $$"""{ "old_product_code": "old_kit", "locations": ["{{OFFER_LOCATION}}"] }"""),
+            BeforeBoot = game =>
+                SampleMarket.Stock(
+                    game.Backend,
+                    $$"""{ "old_product_code": "old_kit", "locations": ["{{OFFER_LOCATION}}"] }"""
+                ),
         };
 
     public void Visit(Game game, Tour tour)
@@ -49,7 +53,7 @@ sealed class KitStops : ITourArea
             game.Press(box.m_cellGrid.Children[chest].Get<Button>());
 
         tour.SnapPopUp<PopUpCosmeticUnlock>("cosmetic-unlock");
-        game.RunUntil(() => game.CanPress("PopUpPrizeBox/Card/Footer/NoThanks"));
+        game.RunUntil(() => game.CanPress("NoThanks"));
         game.RunFor(0.5);
         tour.Snap("out-of-keys");
         PressToClose(game, "NoThanks", box);
@@ -85,13 +89,20 @@ sealed class KitStops : ITourArea
         var stage = Stage(
             Ui.Grid("Upgrades", 2, new(156, 220), 36)
                 .With(
-                    Upgrade("Oven", Icons.Oven, new() { m_cost = new() { initialValue = 40, increaseValue = 20 } }),
+                    Upgrade(
+                        "Oven",
+                        Icons.Oven,
+                        new()
+                        {
+                            m_cost = new() { initialValue = 40, increaseValue = 20 },
+                        }
+                    ),
                     Upgrade("Piping bag", Icons.PipingBag, new() { m_cost = new() { initialValue = 1250 } }),
                     Upgrade("Shaker", Icons.Shaker, new() { m_cost = forVideo }),
                     Upgrade("Knife", Icons.Knife, new() { m_levelCap = reached })
                 )
         );
-        game.RunFor(0.5);
+        game.RunFor(2);
         tour.Snap("upgrades");
         game.Press("Oven");
         game.RunFor(0.3);
@@ -113,7 +124,7 @@ sealed class KitStops : ITourArea
         var stopwatch = KitWidgets.Timer(TimerWidget.Format.MINUTES_SECONDS);
         var countdown = KitWidgets.Timer(TimerWidget.Format.SECONDS_PLUS_1);
         var timers = Ui.Row("Timers", 60, 60, stopwatch.Owner, countdown.Owner);
-        Stage(Ui.Column("Race", 480, 40, timers, KitWidgets.Leaders(), KitWidgets.Results()).At(0, 20));
+        Stage(Ui.Column("Race", 480, 26, timers, KitWidgets.Leaders(), KitWidgets.Results()).At(0, -16));
         stopwatch.StartTimer();
         countdown.StartCountDown(10, null);
         game.RunFor(3.5);

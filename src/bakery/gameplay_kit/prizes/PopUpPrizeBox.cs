@@ -168,6 +168,9 @@ public sealed class PopUpPrizeBox : PopUpBase
         Close();
     }
 
+    /// <summary>Records nothing: the bank reports the coins itself.</summary>
+    public void SendAnalyticEvent(int attempts, long currencyEarned, string clientId) { }
+
     protected override bool AllowHardBackButtonPress() => false;
 
     protected override void OnDestroy()

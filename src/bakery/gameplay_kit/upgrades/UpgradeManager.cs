@@ -59,6 +59,9 @@ public sealed partial class UpgradeManager : MonoSingleton<UpgradeManager>
         m_lastUpgrade = upgradeName;
     }
 
+    /// <summary>Records nothing: <see cref="Upgrade"/> reports each level itself.</summary>
+    public void SendAnalyticEvent() { }
+
     public string GetLastUpgradeType() => m_lastUpgrade;
 
     public void LastUpgradePurchasedForVideo(string type)

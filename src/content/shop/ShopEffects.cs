@@ -7,12 +7,15 @@ static class ShopEffects
     public static SceneObject Coins()
     {
         const float FLIGHT = 0.9f;
+
+        // The shelves all toss their coins in the same frame.
+        var start = Rng.Range(0f, 1.7f);
         var burst = new SceneObject("Coins").With(new CoinVFX());
         var clip = new Clip("Burst");
         for (var i = 0; i < 3; i++)
         {
             var coin = WorldArt.Picture(Icons.Coin, 23);
-            var (delay, drift) = (0.13f * i, 24 * (i - 1));
+            var (delay, drift) = (start + 0.13f * i, 24 * (i - 1));
             burst.With(coin);
             clip.Position(coin, Delayed(delay, FLIGHT, t => new(drift * t, 125 * t - 105 * t * t, 0)))
                 .Rotation(coin, Delayed(delay, FLIGHT, t => new(0, 360 * t, 0)))

@@ -48,7 +48,8 @@ static class Studio
         const float FIELD_OF_VIEW = 20;
 
         // Garlands run the length of the wall: a stretch of one says more than the whole as a thread.
-        const float WIDEST = 130;
+        const float WIDEST = 240;
+        const float STRETCH = 70;
 
         protected override void OnCreate()
         {
@@ -56,7 +57,7 @@ static class Studio
             model.Layer = Layer.Named(LAYER);
             var bounds = model.Get<MeshRenderer>().Mesh!.Bounds;
             var (pitch, size) = (bounds.Size.Y < bounds.Size.Z / 4 ? 50 : 16, bounds.Size);
-            var side = 1.2f * Math.Min(Math.Max(size.X, size.Y), WIDEST);
+            var side = 1.2f * (size.X > WIDEST ? STRETCH : Math.Max(size.X, size.Y));
 
             var camera = new Camera
             {

@@ -56,6 +56,8 @@ public sealed partial class Game
     public void StartLevel()
     {
         RunToShop();
+        if (CanPress("Later"))
+            Press("Later");
         PressStart();
         Await(() => m_isAtStation, "the worktop");
         Settle();

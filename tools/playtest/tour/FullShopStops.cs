@@ -5,23 +5,30 @@ namespace Frostivo.Playtest;
 /// <summary>The shop of a player who is far along: every decoration, and a wall of cakes.</summary>
 sealed class FullShopStops : ITourArea
 {
-    const int CAKES = 7;
-
     public Launch Launch =>
         new()
         {
-            Level = ShopStops.ShopLevels.First(),
-            Settings =
-                """{ "shelfSettings": { "startingDisplayShelves": 7 }, "billionaireSettings": { "enabled": false } }""",
+            Level = 1,
+            Settings = """
+                {
+                  "shelfSettings": { "startingDisplayShelves": 7 },
+                  "unlockableTraySettings": { "startingTrays": 8 },
+                  "billionaireSettings": { "enabled": false }
+                }
+                """,
+            EditLevels = levels =>
+            {
+                foreach (var (id, _) in levels.Where(level => IsForCustomer(level.Value)).ToList())
+                    levels.Remove(id);
+            },
         };
 
     public void Visit(Game game, Tour tour)
     {
-        foreach (var level in ShopStops.ShopLevels.Take(CAKES))
+        game.RunToShop();
+        foreach (var tray in UnlockableTrayManager.Instance.ListedTrays())
         {
-            game.RunToShop();
-            GameProgressManager.Instance.OverrideLevel(level);
-            GameManager.Instance.LoadNextLevel();
+            Velora.SetString(BucketGameplay.LAST_SELECTED_SHOP_TRAY, tray.m_name);
             game.PlayLevel();
         }
 
@@ -37,4 +44,7 @@ sealed class FullShopStops : ITourArea
         }
         tour.Snap("full-shop");
     }
+
+    static bool IsForCustomer(System.Text.Json.Nodes.JsonNode? level) =>
+        (string?)level?["level_type"] == GameManager.CUSTOMER_DEFINE;
 }

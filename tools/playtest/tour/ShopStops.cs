@@ -1,4 +1,3 @@
-using Frostivo.Content;
 using VLGameplay;
 using static GameManager;
 
@@ -7,16 +6,7 @@ namespace Frostivo.Playtest;
 /// <summary>A first shop level, from the choice of a tray to what its cake earns, and the player level that this buys.</summary>
 sealed class ShopStops : ITourArea
 {
-    public static IEnumerable<int> ShopLevels =>
-        Configs
-            .LevelDocuments()
-            .Select(document => (string?)document.Value!["level_type"])
-            .OfType<string>()
-            .Index()
-            .Where(level => level.Item == SHOP_DEFINE)
-            .Select(level => level.Index);
-
-    public Launch Launch => new() { Level = ShopLevels.First() };
+    public Launch Launch => new() { Level = 3 };
 
     public void Visit(Game game, Tour tour)
     {
@@ -65,8 +55,7 @@ sealed class ShopStops : ITourArea
         tour.SnapIn(1.25, "cake-in-flight");
         tour.SnapIn(1.8, "cake-shelved");
         game.Collect();
-        game.Await(() => Scene.Find<CoinVFX>() is not null, "the shelf to earn");
-        game.RunFor(0.5);
+        game.Await(() => Scene.Find<CoinVFX>()?.Owner.Children[0].LocalPosition.Y > 35, "the shelf to earn");
         tour.Snap("cake-earning");
     }
 }

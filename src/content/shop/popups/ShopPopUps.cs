@@ -34,7 +34,10 @@ static class ShopPopUps
     public static SceneObject StudioUpgrade()
     {
         PopUpStudioUpgrade popUp = null!;
-        var hero = Ui.Hero(Icons.Shop, 210);
+        var hero = Ui.Hero(Icons.Shop, 210, Theme.Blush);
+        var halo = Ui.Picture(UiArt.Glow, 330).Tinted(Theme.Blush);
+        hero.With(halo);
+        halo.SiblingIndex = 1;
         var another = Ui.VideoButton(
             "Claim another",
             "PopUpStudioUpgrade.ClaimAnother",

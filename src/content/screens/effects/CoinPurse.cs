@@ -23,7 +23,7 @@ public static class CoinPurse
             {
                 m_currentMoney = counter.Label(),
                 m_localised = true,
-                m_valueInterpSpeed = 6,
+                m_valueInterpSpeed = 12,
             }
         );
     }

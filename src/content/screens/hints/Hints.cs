@@ -7,7 +7,8 @@ public static class Hints
     const float DRAG = 1.7f;
     const float LIFT = 0.35f;
     const float HAND_SIZE = 104;
-    const int TRAIL_DOTS = 18;
+    const int TRAIL_PIECES = 50;
+    const float TRAIL_WIDTH = 14;
 
     /// <summary>To and fro down the tin.</summary>
     public static Template Piping { get; } =
@@ -29,7 +30,7 @@ public static class Hints
     {
         ShopFTUE hint = null!;
         var card = Explanation("GameScreen.Decorate", "FTUE.Choose", Icons.Cupcake, () => hint.OnButtonPress())
-            .At(0, -10);
+            .At(0, 44);
         var shown = Ui.Screen("Hint", card.PoppingIn(), TappingHand().Pin(Align.Bottom, 38, Pickers.SWATCH_HEIGHT))
             .Sorted(null, 1)
             .Hidden();
@@ -78,12 +79,11 @@ public static class Hints
             .Position(hand, Keys.From(path(0)).Hold(PRESS).Append(Keys.Of(DRAG, path)))
             .Scale(hand, Keys.From(1.2f).To(0.92f, PRESS, Ease.In).Hold(DRAG).To(1.2f, LIFT))
             .Set(alpha => group.Alpha = alpha, Keys.From(0).To(1, 0.15f).Hold(PRESS + DRAG).To(0, LIFT - 0.15f));
-        for (var i = 0; i <= TRAIL_DOTS; i++)
+        for (var i = 1; i <= TRAIL_PIECES; i++)
         {
-            var share = (float)i / TRAIL_DOTS;
-            var dot = Ui.Panel("Dot", 13, 13, Colour.White, 6.5f).At(path(share).X, path(share).Y);
-            trail.With(dot);
-            drag.Scale(dot, Keys.From(0).Hold(PRESS + share * DRAG).To(1, 0.12f, Ease.Out));
+            var share = (float)i / TRAIL_PIECES;
+            trail.With(Stroke(path(share - 1f / TRAIL_PIECES), path(share)).Out(out var piece));
+            drag.Show(piece, PRESS + share * DRAG);
         }
 
         // Whoever tries the gesture at once has understood it too.
@@ -111,6 +111,14 @@ public static class Hints
                 .GreyWhenOff()
                 .At(54, -44)
         );
+
+    static SceneObject Stroke(Vector3 from, Vector3 to)
+    {
+        var (middle, way) = ((from + to) / 2, to - from);
+        return Ui.Panel("Stroke", way.Length() + TRAIL_WIDTH, TRAIL_WIDTH, Theme.Cream, TRAIL_WIDTH / 2)
+            .At(middle.X, middle.Y)
+            .Turned(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)));
+    }
 
     static SceneObject Hand(float size) =>
         Ui.Picture(Icons.Hand, size).Named("Hand").Pivoted(Icons.FingerTip).Turned(18);

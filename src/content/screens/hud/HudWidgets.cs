@@ -16,7 +16,7 @@ static class HudWidgets
         var undo = new UndoButton
         {
             m_toolTip = tip.At(-38, -84).PoppingIn().Hidden(),
-            m_videoIcon = VideoBadge().At(-28, -22).Hidden(),
+            m_videoIcon = VideoBadge().At(-32, 20).Hidden(),
         };
         Ui.Box(
                 "Undo corner",
@@ -78,7 +78,7 @@ static class HudWidgets
                 scale,
                 switchedOn.Owner
             )
-            .Pin(Align.Top, 0, -134)
+            .Pin(Align.Top, 0, -122)
             .With(
                 new ProgressBar
                 {

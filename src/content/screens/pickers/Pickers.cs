@@ -32,7 +32,7 @@ static class Pickers
                 60,
                 172,
                 Ui.Panel("Shadow", 60, 172, Theme.Cocoa with { A = 0.18f }, 30).At(0, -4),
-                Ui.Panel("Back", 60, 172, Theme.Cream, 30)
+                Ui.Panel("Back", 60, 172, Theme.Cream, 30).With(Rim(30))
             )
             .With(picker.m_buttons.Select(button => button.Owner))
             .Pin(Align.BottomLeft, 42, 326);
@@ -85,7 +85,7 @@ static class Pickers
 
     static UIAnimator Tab(string name, int place, Action pressed)
     {
-        var card = Ui.Panel("Card", TAB_WIDTH, 76, Theme.Cream, 20).At(0, -14);
+        var card = Ui.Panel("Card", TAB_WIDTH, 76, Theme.Cream, 20).With(Rim(20)).At(0, -14);
         var title = Ui.Text("", 21, TAB_WIDTH - 16).At(0, 2);
         var leaf = Ui.Screen("Leaf", card, title);
         Action<Colour> paint = colour => card.Image().Colour = colour;
@@ -102,6 +102,9 @@ static class Pickers
                 new Clip(PopUpPicker.ANIM_TABON).Set(paint, Theme.Cream).Set(ink, Theme.Raspberry).BlendIn(BLEND)
             );
     }
+
+    /// <summary>Parts a cream panel from the pale cloth behind it.</summary>
+    static SceneObject Rim(float radius) => Ui.Skin(UiArt.Ring(radius, 2.5f)).Tinted(Theme.Crust.Light(0.3f));
 
     static SceneObject Swatch()
     {

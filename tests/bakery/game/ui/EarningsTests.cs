@@ -1,0 +1,116 @@
+using Frostivo.Playtest;
+using VLCore.UI;
+using static GameManager;
+
+namespace Frostivo.Tests.Bakery.Ui;
+
+public class EarningsTests
+{
+    const string SETTINGS = """
+        {
+          "gameplaySettings": { "progressRewardSettings": { "isEnabled": false } },
+          "customerSettings": { "customerEarningsVideoRewardButton": {
+            "earningsType": "customer", "ignoreDoubleTargetShowTriple": 2, "resetDoubleIgnoreCount": false,
+            "collectButtonDelayTime": 1999, "doubleTripleButtonDelayTime": 0 } }
+        }
+        """;
+
+    static int Ignored
+    {
+        get => Velora.GetInt(BucketGameplaySubmodule.DOUBLE_BUTTON_IGNORE_COUNT, 0, "customer");
+        set => Velora.SetInt(BucketGameplaySubmodule.DOUBLE_BUTTON_IGNORE_COUNT, value, "customer");
+    }
+
+    [Theory]
+    [InlineData("Collect", 1, "200 coins, ignored 2")]
+    [InlineData("Double", 1, "400 coins, ignored 1")]
+    [InlineData("Triple", 2, "600 coins, ignored 1")]
+    public void EachButtonPaysItsMultipleAndKeepsCount(string name, int ignoredBefore, string outcome) =>
+        Fresh.Run(
+            name,
+            ignoredBefore,
+            outcome,
+            static (button, ignored, expected) =>
+            {
+                using var game = Stations.At(StageType.DOUGH, SETTINGS);
+                Ignored = ignored;
+                var closings = Open(game, stars: 3);
+                Assert.NotEqual(game.CanPress("Double"), game.CanPress("Triple"));
+                Assert.False(game.CanPress("Collect"));
+                game.RunFor(0.7);
+
+                game.Press(button);
+                Assert.Equal(200, Game.Coins);
+                game.RunUntil(() => !PopUpBase.IsTherePopupActive());
+                Assert.Equal((expected, 1), ($"{Game.Coins} coins, ignored {Ignored}", closings()));
+            }
+        );
+
+    [Theory]
+    [InlineData("skipped")]
+    [InlineData("unanswered")]
+    [InlineData("offline")]
+    public void CollectStillEndsItAfterAVideoThatCameToNothing(string fate) =>
+        Fresh.Run(
+            fate,
+            static video =>
+            {
+                using var game = Stations.At(StageType.DOUGH, SETTINGS, offline: video == "offline");
+                var closings = Open(game, stars: 2);
+                game.RunFor(1);
+                var buttons = Scene.Find<VideoEarningsButtons>()!;
+                game.Press("Double");
+                if (video == "skipped")
+                {
+                    game.CloseAdvert();
+                    game.RunUntil(() => game.CanPress("Collect"));
+                }
+                else if (video == "offline")
+                {
+                    game.RunToPopUp<PopUpInfo>();
+                    Assert.Equal(0, Game.Coins);
+                    game.Press("Okay");
+                }
+
+                buttons.OnCollectPressed();
+                game.RunUntil(() => closings() > 0, 2);
+                game.RunFor(10);
+                Assert.Equal((200, 1), (Game.Coins, closings()));
+            }
+        );
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackLeavesThePayWaiting(bool forTheShop) =>
+        Fresh.Run(
+            forTheShop,
+            static isShop =>
+            {
+                using var game = Stations.At(StageType.DOUGH, SETTINGS);
+                var closings = Open(game, stars: 1, isShop);
+                game.PressBack();
+                game.RunFor(2);
+                Assert.False(game.CanPress("Double"));
+                game.Press("Collect");
+                game.RunUntil(() => closings() > 0);
+                Assert.Equal(200, Game.Coins);
+            }
+        );
+
+    /// <summary>Opens a pop-up for a cake worth 100; the result tells how often it has called back.</summary>
+    static Func<int> Open(Game game, int stars, bool isShop = false)
+    {
+        var closings = 0;
+        if (isShop)
+            PopUpBase
+                .ShowPopup<PopUpShopEarnings>(PopUpShopEarnings.PREFAB_NAME)!
+                .Config(() => closings++, 100, stars, null);
+        else
+            PopUpBase
+                .ShowPopup<PopUpCustomerEarnings>(PopUpCustomerEarnings.PREFAB_NAME)!
+                .Config(() => closings++, 100, null, stars);
+        game.RunFor(0.5);
+        return () => closings;
+    }
+}

@@ -1,0 +1,71 @@
+using Frostivo.Playtest;
+using static GameManager;
+
+namespace Frostivo.Tests.Bakery.Ui;
+
+public class UndoButtonTests
+{
+    static int Undos => GameManager.Instance.GetUndoCount();
+
+    [Fact]
+    public void TheFirstUndoIsFreeAndTheNextCostsAVideo() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Stations.At(
+                StageType.DOUGH,
+                """{ "gameplaySettings": { "undoRewardPlacement": true } }"""
+            );
+            var undo = Scene.Find<UndoButton>()!;
+            game.Pipe([
+                [new(-10, 0), new(10, 0)],
+            ]);
+            game.RunUntil(() => game.CanPress("Bake"));
+
+            game.Press("Undo");
+            game.RunFor(0.5);
+            Assert.Equal((1, false, false), (Undos, game.CanPress("Undo"), game.CanPress("Bake")));
+            game.RunFor(1);
+            Assert.True(undo.m_videoIcon.IsActiveInScene);
+
+            game.Press("Undo");
+            game.RunUntil(() => game.ShowsSampleAdvert);
+            Assert.Equal(1, Undos);
+            game.WatchVideo();
+            Assert.Equal(2, Undos);
+        });
+
+    [Fact]
+    public void ASlipShowsTheTipAndMakesTheFirstUndoAVideo() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Stations.At(StageType.ICING, """{ "gameplaySettings": { "undoTooltip": true } }""");
+            var tip = Scene.Find<UndoButton>()!.m_toolTip;
+            GameplayEvents.SendJudgeTriggerHitEvent(good: true);
+            Assert.False(tip.IsActive);
+            GameplayEvents.SendJudgeTriggerHitEvent(good: false);
+            Assert.True(tip.IsActive);
+            game.RunFor(UndoButton.TOOL_TIP_TIME + 0.1);
+            Assert.False(tip.IsActive);
+
+            game.Press("Undo");
+            game.CloseAdvert();
+            game.Settle();
+            Assert.Equal(0, Undos);
+        });
+
+    [Fact]
+    public void NothingIsUndoneOnceTheLevelHasEnded() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Stations.At(StageType.ICING);
+            var undo = Scene.Find<UndoButton>()!;
+            Game.Level.toppingPrefabReferenceId = "";
+            Scene.Find<PopUpPicker>()!.DoneButtonPressed();
+            game.RunUntil(() => Game.Stage == StageType.END);
+
+            undo.OnResetPressed();
+            undo.ResetAdFinished();
+            game.Step();
+            Assert.Equal((0, false), (Undos, game.CanPress("Undo")));
+        });
+}

@@ -6,7 +6,7 @@ namespace Frostivo.Content;
 public static class DoughContent
 {
     static readonly Template<MeshRenderer> s_surface = new(() =>
-        new SceneObject("Cake") { Tag = CakeCube.CAKE_TAG }.With(
+        new SceneObject("Cake") { Tag = CakeCube.CAKE_TAG, Layer = Layer.Named(Sprinkle.DOUGH_LAYER) }.With(
             new MeshRenderer(),
             new MeshCollider(),
             new Body

@@ -6,7 +6,7 @@ public static class Coatings
     static readonly Material s_wet = new Material("Glaze", "glaze")
         .Set(Material.GLOSS, 0.9f)
         .Set(Material.SPECULAR, 0.5f)
-        .Set(Material.WETNESS, 0.9f);
+        .Set(Material.WETNESS, 0.16f);
 
     static readonly Material s_satin = new Material("Icing", "icing")
         .Set(Material.GLOSS, 0.5f)

@@ -39,8 +39,8 @@ public static class IcingSurfaces
             },
             m_fillingParams = new()
             {
-                minDistanceBetweenDeformers = 1.5f,
-                initialRadius = 6,
+                minDistanceBetweenDeformers = 2,
+                initialRadius = 9,
                 minExpansionRate = 0.5f,
                 maxTotalArea = 90000,
             },

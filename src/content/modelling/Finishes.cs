@@ -16,4 +16,6 @@ public static class Finishes
         .Set("_Gloss", 0.8f)
         .Set("_Wetness", 0.55f)
         .Set("_Rim", 0.2f);
+
+    public static readonly Material Steel = new Material("Steel", "steel").Set("_Gloss", 0.7f).Set("_Specular", 0.6f);
 }

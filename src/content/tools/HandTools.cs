@@ -7,11 +7,11 @@ namespace Frostivo.Content;
 public static class HandTools
 {
     const float HAND_HEIGHT = 40;
-    const float ICING_TIP_HEIGHT = 21;
-    const float DOUGH_BAG_SCALE = 1.15f;
+    const float ICING_BAG_SCALE = 0.88f;
+    const float ICING_TIP_HEIGHT = CakeSize.TOP + 8;
 
     // Up and to the right on the screen, away from both the spot being piped and the light.
-    static readonly Quaternion s_lean = Rotations.Euler(12, 0, -33);
+    static readonly Quaternion s_lean = Rotations.Euler(10, 0, -36);
 
     static readonly Lazy<Mesh> s_icingJet = new(() => Stream(ICING_TIP_HEIGHT - CakeSize.TOP, t => 1.35f + 0.6f * t));
 
@@ -25,12 +25,18 @@ public static class HandTools
         var cloth = Finishes.Satin.Copy();
         var doughFilling = Finishes.Satin.Copy();
         var doughBag = PipingBag.Build(doughFilling, cloth);
-        var doughTip = PipingBag.RoundTip.AsObject("Tip", Finishes.Glossy);
-        var doughTool = Held("Dough bag", 0, s_lean, doughTip, Sized(doughBag, DOUGH_BAG_SCALE));
+        var doughTip = PipingBag.RoundTip.AsObject("Tip", Finishes.Steel);
+        var doughTool = Held("Dough bag", 0, s_lean, doughTip, doughBag);
 
         var icingBag = PipingBag.Build(Coatings.Icings[0].Material, cloth);
-        var icingTip = PipingBag.StarTip.AsObject("Tip", Finishes.Glossy);
-        var icingTool = Held("Icing bag", ICING_TIP_HEIGHT - HAND_HEIGHT, s_lean, icingTip, icingBag);
+        var icingTip = PipingBag.StarTip.AsObject("Tip", Finishes.Steel);
+        var icingTool = Held(
+            "Icing bag",
+            ICING_TIP_HEIGHT - HAND_HEIGHT,
+            s_lean,
+            Sized(icingTip, ICING_BAG_SCALE),
+            Sized(icingBag, ICING_BAG_SCALE)
+        );
         var icingFlow = Finishes.Satin.Copy();
         var icingJet = s_icingJet.Value.AsObject("Icing jet", icingFlow, castsShadow: false);
         icingTool.With(icingJet);
@@ -54,7 +60,7 @@ public static class HandTools
             .With(glazeJet);
 
         var shakerParent = new SceneObject("Shaker parent");
-        var shaker = Held("Shaker", -3, Rotations.Euler(28, 0, -48), shakerParent);
+        var shaker = Held("Shaker", 2, Rotations.Euler(32, 0, -46), Sized(shakerParent, 0.85f));
 
         var bags = new SceneObject("Bags").With(doughTool, icingTool);
         var bagsAndJug = new SceneObject("Bags and jug").With(bags, jug, pour);
@@ -113,8 +119,8 @@ public static class HandTools
             new SprinkleController
             {
                 m_nozzle = nozzle,
-                m_offset = new Vector3(0, -8, 0),
-                m_sprinkleRadiusMulti = 1.2f,
+                m_offset = new Vector3(0, -6, 0),
+                m_sprinkleRadiusMulti = 1.5f,
             }
         );
 

@@ -3,52 +3,58 @@ namespace Frostivo.Content;
 /// <summary>The parts of a piping bag, which stands on its tip.</summary>
 public static class PipingBag
 {
-    public static readonly Colour Steel = Colour.Hex(0xD5DFEB);
-
     const float COLLAR = 8;
+    const float HEM = 33;
     const float KNOT = 46;
 
     static readonly Curve s_girth = Curve.Smooth((COLLAR, 3.4f), (20, 7), (33, 10.4f), (41, 7.6f), (KNOT, 2.2f));
 
     static readonly Lazy<Mesh> s_belly = new(Belly);
-    static readonly Lazy<Mesh> s_frill = new(Frill);
+    static readonly Lazy<Mesh> s_cloth = new(() => Shapes.Merge(Shoulder(), Frill()));
     static readonly Lazy<Mesh> s_trim = new(Trim);
 
     /// <summary>The fluted steel tip for icing.</summary>
     public static Mesh StarTip =>
-        field ??= Shapes
-            .Surface(
-                32,
-                3,
-                (u, v) => Shapes.Around(u, float.Lerp(1.5f, 3.6f, v) + 0.3f * (1 - v) * float.CosPi(16 * u), COLLAR * v)
-            )
-            .Painted(Steel);
+        field ??= Shapes.Surface(
+            32,
+            3,
+            (u, v) => Shapes.Around(u, float.Lerp(1.5f, 3.6f, v) + 0.3f * (1 - v) * float.CosPi(16 * u), COLLAR * v)
+        );
 
     /// <summary>The plain tip for dough, whose opening is one unit wide.</summary>
     public static Mesh RoundTip =>
-        field ??= Shapes
-            .SoftLathe(20, (0, 0), (0.5f, -0.05f), (0.53f, 0.12f), (0.47f, 0.25f), (0.6f, 1.1f))
-            .Painted(Steel);
+        field ??= Shapes.SoftLathe(20, (0, 0), (0.5f, -0.05f), (0.53f, 0.12f), (0.47f, 0.25f), (0.6f, 1.1f));
 
     /// <summary>All but the tip; the root's renderer is the belly, which shows the filling.</summary>
     public static SceneObject Build(Material filling, Material cloth) =>
         s_belly
             .Value.AsObject("Bag", filling)
-            .With(s_frill.Value.AsObject("Frill", cloth), s_trim.Value.AsObject("Trim", Finishes.Glossy));
+            .With(s_cloth.Value.AsObject("Cloth", cloth), s_trim.Value.AsObject("Trim", Finishes.Glossy));
 
     static Mesh Belly()
     {
-        var belly = Shapes.Surface(36, 16, (u, v) => OnBelly(u, float.Lerp(COLLAR, KNOT, v)));
+        var belly = Shapes.Surface(28, 9, (u, v) => OnBelly(u, float.Lerp(COLLAR, HEM + 1, v)));
         // At the scale of an icing layer, so that a pattern is as large on the bag as on the cake.
         belly.Uvs = [.. belly.Vertices.Select(vertex => vertex.XY() / Coating.LAYER_WIDTH)];
         return belly;
     }
 
+    static Mesh Shoulder() =>
+        Shapes.Surface(
+            54,
+            8,
+            (u, v) =>
+            {
+                var hem = HEM - 2.2f * Math.Abs(float.SinPi(9 * u));
+                return OnBelly(u, float.Lerp(hem, KNOT, Math.Max(v * 8 - 1, 0) / 7), proud: v > 0 ? 0.6f : -0.2f);
+            }
+        );
+
     /// <summary>The cloth gathers in twisted pleats towards the knot.</summary>
-    static Vector3 OnBelly(float turn, float height)
+    static Vector3 OnBelly(float turn, float height, float proud = 0)
     {
-        var pleat = 0.11f * Maths.SmoothStep(28, KNOT - 2, height) * float.SinPi(18 * turn + height / 7);
-        return Shapes.Around(turn, s_girth.Evaluate(height) * (1 + pleat), height);
+        var pleat = 0.11f * Maths.SmoothStep(HEM, KNOT - 2, height) * float.SinPi(18 * turn + height / 7);
+        return Shapes.Around(turn, s_girth.Evaluate(height) * (1 + pleat) + proud, height);
     }
 
     static Mesh Frill() =>

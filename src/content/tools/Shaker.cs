@@ -11,6 +11,7 @@ public static class Shaker
     const float PIXELS_PER_UNIT = 6;
 
     static readonly Lazy<Mesh> s_lid = new(Lid);
+    static readonly Lazy<Mesh> s_bands = new(Bands);
     static readonly Lazy<Mesh> s_jar = new(Jar);
 
     public static Template Of(Topping topping)
@@ -25,23 +26,31 @@ public static class Shaker
             (int)(size.Y * PIXELS_PER_UNIT),
             canvas => PaintFilling(canvas, topping, size)
         );
-        return new(() => s_lid.Value.AsObject("Shaker", Finishes.Glossy).With(s_jar.Value.AsObject("Jar", filling)));
+        return new(() =>
+            s_jar
+                .Value.AsObject("Shaker", filling)
+                .With(s_lid.Value.AsObject("Lid", Finishes.Steel), s_bands.Value.AsObject("Bands", Finishes.Glossy))
+        );
     }
 
     static Mesh Lid()
     {
-        var dome = Shapes.SoftLathe(24, (0, 0), (4.5f, 0.4f), (7.6f, 4), (7.8f, 7)).Painted(PipingBag.Steel);
-        var collar = Shapes.Puck(8.7f, 3.6f, 1.3f).Moved(0, 6, 0).Painted(Theme.Raspberry);
-        var foot = Shapes.Puck(RADIUS + 0.2f, 3.4f, 1.6f).Moved(0, TOP - 1, 0).Painted(Theme.Raspberry);
-        var hole = Shapes.Ball(0.85f, 6).Painted(Theme.Cocoa);
+        var dome = Shapes.SoftLathe(24, (0, -1.5f), (4.5f, -1), (7.4f, 3), (7.8f, 7));
+        var hole = Shapes.Ball(0.9f, 6).Painted(Theme.Cocoa);
         return Shapes.Merge(
             dome,
-            collar,
-            foot,
-            Shapes.Circled(7, hole.Moved(4, 1.25f, 0)),
-            Shapes.Circled(12, hole.Moved(6.35f, 3.5f, 0))
+            Shapes.Circled(8, hole.Moved(4.5f, 0.2f, 0)),
+            Shapes.Circled(12, hole.Moved(6.55f, 3.2f, 0))
         );
     }
+
+    static Mesh Bands() =>
+        Shapes
+            .Merge(
+                Shapes.Puck(8.6f, 3.2f, 1.3f).Moved(0, 6.2f, 0),
+                Shapes.Puck(RADIUS + 0.2f, 3.2f, 1.6f).Moved(0, TOP - 1, 0)
+            )
+            .Painted(Theme.Raspberry);
 
     static Mesh Jar() =>
         Shapes.Surface(
@@ -59,8 +68,8 @@ public static class Shaker
     {
         canvas.Scale(PIXELS_PER_UNIT);
         canvas.Round(SKRect.Create(size.X, size.Y), 0, Brush.Solid(topping.Backdrop));
-        var count = (int)(1.7f * size.X * size.Y / (topping.Size * topping.Size));
+        var count = (int)(2.6f * size.X * size.Y / (topping.Size * topping.Size));
         for (var i = 0; i < count; i++)
-            topping.Paint(canvas, size * new Vector2(Maths.Repeat(i * 0.7549f, 1), Maths.Repeat(i * 0.5698f, 1)), i);
+            topping.Paint(canvas, size * new Vector2(Noise.Hash(i, 1), Noise.Hash(i, 2)), i);
     }
 }

@@ -7,8 +7,8 @@ static class ToolClips
 {
     static readonly Vector3 s_hop = new(4, 11, 3);
     static readonly Vector3 s_outOfSight = new(130, 110, 50);
-    static readonly Vector3 s_upright = new(0, 0, 10);
-    static readonly Vector3 s_tipped = new(0, 0, 48);
+    static readonly Vector3 s_upright = new(0, 0, 20);
+    static readonly Vector3 s_tipped = new(0, 0, 58);
     static readonly Vector3 s_dry = new(0, 1, 0);
 
     public static Animator Lifting(SceneObject tools) =>

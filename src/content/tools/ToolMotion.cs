@@ -7,7 +7,8 @@ sealed class ToolMotion : Component
     const float MOST_DEGREES = 11;
     const float EASE_PER_SECOND = 9;
     const float SQUEEZE = 0.12f;
-    const float GLAZE_BELOW_SPOUT = 3;
+    const float GLAZE_ABOVE_SPOUT = 3.5f;
+    const float GLAZE_BELOW_SPOUT = 1;
 
     public required MoveNozzle m_nozzle;
 
@@ -43,7 +44,7 @@ sealed class ToolMotion : Component
 
     void ShowFillings()
     {
-        var level = m_nozzle.m_jug.Position.Y - (m_nozzle.IsDrawing ? 0 : GLAZE_BELOW_SPOUT);
+        var level = m_nozzle.m_jug.Position.Y + (m_nozzle.IsDrawing ? GLAZE_ABOVE_SPOUT : -GLAZE_BELOW_SPOUT);
         m_nozzle.m_jugLiquidDefaultMaterial.Set("_Level", level);
         if (m_nozzle.m_doughNozzle.IsActive && DoughController.Instance.DoughMaterial() is { } dough)
             m_doughFilling.Colour = dough.GetColour("_Raw");

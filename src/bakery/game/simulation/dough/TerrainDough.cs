@@ -122,6 +122,19 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
             && m_terrainMask[row * STRIDE + column] > INSIDE_THRESHOLD;
     }
 
+    /// <summary>The same test between the grid's vertices, for a finer grid on which this one's steps would show.</summary>
+    public bool IsInsideSmoothTemplate(Vector3 position)
+    {
+        var point = UVFromWorldSpace(position) * CELLS;
+        var (column, row) = ((int)point.X, (int)point.Y);
+        if (column is < 0 or >= CELLS || row is < 0 or >= CELLS)
+            return false;
+        var i = row * STRIDE + column;
+        var near = float.Lerp(m_terrainMask[i], m_terrainMask[i + 1], point.X - column);
+        var far = float.Lerp(m_terrainMask[i + STRIDE], m_terrainMask[i + STRIDE + 1], point.X - column);
+        return float.Lerp(near, far, point.Y - row) > INSIDE_THRESHOLD;
+    }
+
     /// <summary>Whether the surface takes the dough that lands here, so that the stream need leave none.</summary>
     public bool ShouldCurvyDoughFallThroughBottomOfTray(Vector3 position) =>
         m_bakeState == BakeState.PREBAKE && GameModeManager.Instance.IsTerrainGameMode() && IsInsideTemplate(position);

@@ -16,7 +16,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
     const float SMOOTH_WITHIN = 0.03f;
 
     /// <summary>The index array grows by this much at a time, padded with empty triangles, so that most frames reuse it.</summary>
-    const int INDEX_CHUNK = 3 * 512;
+    const int INDEX_CHUNK = 3 * 1024;
 
     static readonly Vector2[] s_uvs = [.. Enumerable.Range(0, SIDE * SIDE).Select(UvOf)];
 
@@ -121,7 +121,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
             for (var i = start; i < start + BLOCK; i++)
             {
                 if (isFlat[i] && (Shows(i) || Shows(i + 1) || Shows(i + SIDE) || Shows(i + SIDE + 1)))
-                    m_indices.AddRange([i, i + SIDE, i + 1, i + SIDE, i + SIDE + 1, i + 1]);
+                    Add(i, i + SIDE, i + 1, i + SIDE, i + SIDE + 1, i + 1);
             }
         }
     }
@@ -137,9 +137,11 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
             var isShared = (uint)(block + neighbour) < m_blocks.Length && m_blocks[block + neighbour] == Detail.Smooth;
             var stride = isShared ? BLOCK : 1;
             for (var done = 0; done < BLOCK; done += stride, vertex += step * stride)
-                m_indices.AddRange([centre, vertex, vertex + step * stride]);
+                Add(centre, vertex, vertex + step * stride);
         }
     }
+
+    void Add(params ReadOnlySpan<int> corners) => m_indices.AddRange(corners);
 
     void Publish(ReadOnlySpan<int> indices)
     {

@@ -82,7 +82,7 @@ public sealed partial class TerrainIcing
                     continue;
                 // The mesh is turned half a turn about the world's origin.
                 var centre = -(m_verticesArray[i] + m_verticesArray[i + SIDE + 1]) / 2;
-                edgeOfCake[i] = dough.IsInsideTemplate(centre) ? 1 : 0;
+                edgeOfCake[i] = dough.IsInsideSmoothTemplate(centre) ? 1 : 0;
                 custom[i] = IsInsideIcingGuide(centre) ? 1 : 0;
             }
         }

@@ -20,7 +20,7 @@ public sealed partial class MoveNozzle : Component
     public float m_sprinkleBoostAcceleration = 8;
     public Vector3 m_reticuleOffset;
 
-    /// <summary>Set once the camera rig is built, as that follows the nozzle.</summary>
+    /// <summary>The main one, unless another is set.</summary>
     public Camera? m_camera;
 
     float m_maxNozzleSpeed = 10;
@@ -113,6 +113,7 @@ public sealed partial class MoveNozzle : Component
 
     protected override void OnFirstFrame()
     {
+        m_camera ??= Camera.Main;
         TakeJug(false);
         UpdateNozzleScale();
         ShakeAnim(false);

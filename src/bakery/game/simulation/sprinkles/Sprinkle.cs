@@ -1,7 +1,8 @@
 /// <summary>One piece out of the shaker, which falls straight down and stays where it lands.</summary>
 public sealed class Sprinkle : Component
 {
-    const string DOUGH_LAYER = "Dough";
+    public const string DOUGH_LAYER = "Dough";
+
     const string CAKE_LATER = "Cake";
 
     static readonly Layer s_doughLayer = Layer.Named(DOUGH_LAYER);

@@ -1,0 +1,142 @@
+using Frostivo.Content;
+using Frostivo.Playtest;
+using static GameManager;
+
+namespace Frostivo.Tests;
+
+public sealed class IcingTests
+{
+    static IcingDeformerManager Manager => IcingDeformerManager.Instance;
+
+    [Fact]
+    public void ABlobWidensByItsOutflowOverItsWidth()
+    {
+        var blob = new IcingDeformer();
+        blob.Init(default, amount: 100, Colour.White, height: 3, null, initialRadius: 4, viscosity: 0.5f);
+        Assert.Equal(5, blob.Spread(0.1f), 1e-4f);
+        blob.AddToReservoir(10);
+        Assert.Equal(2, blob.Spread(0.1f), 1e-4f);
+        Assert.Equal(MathF.PI * 5.5f * 5.5f, blob.Area(), 1e-3f);
+    }
+
+    [Fact]
+    public void AStampIsADomeOnAPlateauThatOnlyEverRaisesTheSurface() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Orders.Start("icing");
+            game.PlayTo(StageType.ICING);
+            var surface = Manager.GetTerrainIcing()!;
+            var cell = surface.m_heightMapSize.X / 200;
+            surface.DrawOnTerrain(Vector3.Zero, 20 * cell, Colour.White, 5);
+            surface.DrawOnTerrain(Vector3.Zero, 20 * cell, Colour.White, 4);
+
+            // The radius is ten cells, of which the outer six fall away; the cross-section is a quarter circle.
+            (int Cells, float Bump)[] profile =
+            [
+                (0, 1.2f),
+                (4, 1 + 0.2f * 0.9165f),
+                (7, 0.866f + 0.2f * 0.714f),
+                (11, 0),
+            ];
+            foreach (var (cells, bump) in profile)
+                Assert.Equal(CakeSize.TOP - 2.9f + 5 * bump, surface.HeightAtXZ(new(cells * cell, 0, 0)), 0.03f);
+            Assert.Equal(0, surface.HeightAtXZ(new(60, 0, 0)));
+        });
+
+    [Fact]
+    public void AStrokeLaysEvenlySpacedBlobsThatComeToRest() =>
+        Fresh.Run(static () =>
+        {
+            const string NO_SIZES = """{ "icingSettings": { "icingSize": [] } }""";
+            using var game = Orders.Start("icing", new() { Settings = NO_SIZES });
+            game.PlayTo(StageType.ICING);
+            Game.Level.icingThickness = 7;
+            Manager.m_drawingParams.minDistanceBetweenDeformers = 2;
+
+            Stroke(0, 1.5f, 9, 200);
+            Stroke(-10);
+            Assert.Equal([0, 2.25f, 4.5f, 6.75f, 9, -10], Manager.Deformers.Select(blob => blob.GetCentre().X));
+            Assert.All(Manager.Deformers, blob => Assert.Equal(3.5f, blob.GetRadius()));
+            game.RunFor(2);
+            Assert.Empty(Manager.Deformers);
+
+            Manager.m_drawingParams.maxTotalArea = -1;
+            Stroke(0, 9);
+            game.Step();
+            Assert.Empty(Manager.Deformers);
+
+            static void Stroke(params float[] places)
+            {
+                Manager.StartDraw(default);
+                foreach (var x in places)
+                    Manager.Draw(new(x, 0, 0));
+            }
+        });
+
+    [Fact]
+    public void EachNewColourLiesHigherAndAnUndoGoesBackToTheFirst() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Orders.Start("glaze icing");
+            game.PlayTo(StageType.ICING);
+            var first = PipeAtTheMiddle();
+            Orders.PickAnother(game);
+            Assert.Equal(1.2f * Manager.m_heightIncrement, PipeAtTheMiddle() - first, 0.02f);
+            game.Undo();
+            Assert.True(
+                TerrainDough.Instance.IcingHeightAtPos(default) < first - 1,
+                "The icing stands clear of the glaze."
+            );
+            Assert.Equal(first, PipeAtTheMiddle(), 0.02f);
+
+            float PipeAtTheMiddle()
+            {
+                game.Pipe([
+                    [Vector2.Zero, new(0, 6)],
+                    [Vector2.Zero],
+                ]);
+                game.RunFor(1);
+                return TerrainDough.Instance.IcingHeightAtPos(default);
+            }
+        });
+
+    [Fact]
+    public void BlobsDontOutliveTheirCake() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Orders.Start("icing");
+            game.PlayTo(StageType.ICING);
+            Manager.m_drawingParams.minExpansionRate = -1;
+            game.PlayTo(StageType.END);
+            Assert.NotEmpty(Manager.Deformers);
+            game.Collect();
+            Assert.Empty(Manager.Deformers);
+        });
+
+    [Fact]
+    public void TheMeshCoversAllThatShowsWithoutCracksInFewTriangles()
+    {
+        const int SIDE = IcingMesh.SIDE;
+        var centre = new Vector2(100, 90);
+        Vector3[] vertices =
+        [
+            .. Enumerable
+                .Range(0, SIDE * SIDE)
+                .Select(i => new Vector2(i % SIDE, i / SIDE))
+                .Select(at => new Vector3(at.X, Math.Clamp(64 - Vector2.Distance(at, centre), 0, 5), at.Y)),
+        ];
+        var layer = new IcingMesh(vertices, new float[vertices.Length], [.. vertices.Select(_ => true)]);
+        layer.MarkRaised(0, 0, 200, 200);
+        layer.Refresh();
+
+        var triangles = layer.Mesh.Triangles.Chunk(3).Where(corners => corners[0] != corners[1]).ToList();
+        var edges = triangles.SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) }).ToHashSet();
+        var open = edges.Where(edge => !edges.Contains((edge.Item2, edge.Item1)));
+        Assert.All(open, edge => Assert.True(vertices[edge.Item1].Y <= 2.9f, "An open edge stands above the cake."));
+        var area = triangles.Sum(t =>
+            Vector3.Cross(vertices[t[1]] - vertices[t[0]], vertices[t[2]] - vertices[t[0]]).Y / 2
+        );
+        Assert.InRange(area, MathF.PI * 61 * 61, MathF.PI * 63 * 63);
+        Assert.True(triangles.Count < area / 1.5f);
+    }
+}

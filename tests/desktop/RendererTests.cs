@@ -27,6 +27,16 @@ public class RendererTests
         });
 
     [Fact]
+    public void ACameraDrawsOnlyWithinItsViewport() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            Tile(Vector3.Zero, 500, Unlit(s_red));
+            Camera.Main!.Viewport = new Rect(0.5f, 0, 0.5f, 0.5f);
+            AssertShows(host.Picture(), (30, -30, s_red), (30, 30, Colour.Black), (-30, -30, Colour.Black));
+        });
+
+    [Fact]
     public void PartsOverlaysAndGlassAreLayeredInOrder() =>
         Fresh.Run(static () =>
         {

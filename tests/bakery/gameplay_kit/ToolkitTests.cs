@@ -92,7 +92,10 @@ public class ToolkitTests
             PlayerPrefsExtension.SetLong("big", long.MinValue);
             Preferences.SetString("word", "abc");
             Preferences.SetInt("two", 2);
-            Assert.Equal([long.MinValue, 0, 9], new[] { "big", "word", "none" }.Select(key => PlayerPrefsExtension.GetLong(key, 9)));
+            Assert.Equal(
+                [long.MinValue, 0, 9],
+                new[] { "big", "word", "none" }.Select(key => PlayerPrefsExtension.GetLong(key, 9))
+            );
             Assert.Equal([false, true], new[] { "two", "none" }.Select(key => PlayerPrefsExtension.GetBool(key, true)));
         });
 
@@ -111,7 +114,10 @@ public class ToolkitTests
 
             Assert.Equal("True Counter", After(SceneHelper.LoadSceneByName("Shop")));
             Assert.Equal("False Counter", After(SceneHelper.LoadSceneByName("Moon")));
-            Assert.Equal("True Counter Balloon", After(SceneHelper.LoadSceneByName("Party", SceneHelper.LoadMode.Additive)));
+            Assert.Equal(
+                "True Counter Balloon",
+                After(SceneHelper.LoadSceneByName("Party", SceneHelper.LoadMode.Additive))
+            );
             Assert.Equal("True Counter", After(SceneHelper.UnloadScene("Party")));
             Assert.Equal("False Counter", After(SceneHelper.UnloadScene("Party")));
         });
@@ -150,6 +156,21 @@ public class ToolkitTests
             writer.FinishMessage();
             game.RunFor(1);
             Assert.Equal(("cut short", 1, false), (label.Text, finished, doomed.IsAlive()));
+        });
+
+    [Fact]
+    public void The_outside_services_start_and_hear_of_each_return() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Frostivo.Services.DeviceStandIns.Provide(host.Host, new());
+            host.Step();
+            new SceneObject().Spawn().Add<Analytics>();
+            host.Step(2);
+            host.Pause();
+            host.Resume();
+            Assert.Equal(2, host.LogEntries.Count(entry => entry.Message.Contains("the game was opened")));
+            Assert.True(host.HasLogged("Play analytics: started"));
         });
 
     sealed class Letters : Accessor<Letters, char>

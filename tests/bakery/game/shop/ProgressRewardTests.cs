@@ -1,3 +1,4 @@
+using Frostivo.Content;
 using VLGameplay;
 using static Frostivo.Tests.Bakery.Shopkeeping;
 using static ProgressRewardManager;
@@ -29,7 +30,11 @@ public class ProgressRewardTests
             foreach (var (level, filled) in new[] { (0, 10), (1, 30), (2, 100) })
             {
                 Rewards.TryDoUnlockFlow(level, results.Add);
-                game.RunFor(4.5);
+                game.RunFor(1);
+                Assert.Contains(Sounds.List.Rise!.audioClip!, Speakers.Playing);
+                game.RunFor(0.6);
+                Assert.Equal(filled == 100, Speakers.Playing.Contains(Sounds.List.BoxFull!.audioClip!));
+                game.RunFor(3);
                 Assert.Equal(filled, Meter);
             }
             game.Press("Claim");

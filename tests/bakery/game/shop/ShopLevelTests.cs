@@ -1,0 +1,82 @@
+using Frostivo.Playtest;
+using VLCore.UI;
+using VLGameplay;
+using static Frostivo.Tests.Bakery.Shopkeeping;
+
+namespace Frostivo.Tests.Bakery;
+
+public class ShopLevelTests
+{
+    [Fact]
+    public void AShopLevelPaysShelvesItsCakeAndHandsTheWorktopBack() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start(new() { Level = 3 });
+            game.RunToShop();
+            game.Press("Open shelf");
+            game.WatchVideo();
+            Assert.Equal("ooo..o..V..v", Wall);
+
+            game.PlayTo(GameManager.StageType.END);
+            var price = ShopLevelManager.Instance.GetAmountEarned(includeMult: false);
+            game.Collect();
+            game.RunToShop();
+
+            Assert.InRange(Coins, price, 2 * price);
+            Assert.Equal(("Coo..o..v..v", 4), (Wall, GameProgressManager.CurrentLevel));
+            Assert.NotNull(CustomerManager.Instance.GetPlayerCakeImage());
+            Assert.Equal(Matrix4x4.Identity, DoughController.Instance.Owner.LocalToWorld);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAFinishedVideoGivesItsReward(bool watches) =>
+        Fresh.Run(
+            watches,
+            static watches =>
+            {
+                using var game = Open(
+                    """{ "gameplaySettings": { "progressRewardSettings": { "useRewardAd": true } } }"""
+                );
+                game.Shelve();
+                game.Pause();
+                game.Resume(TimeSpan.FromMinutes(2));
+                TryVideo<PopUpOfflineEarnings>("Double", otherwise: "Collect");
+                Assert.Equal(watches ? 400 : 200, Coins);
+
+                new SceneObject().Spawn().Add(new StudioUpgradeButton()).OnPressed();
+                TryVideo<PopUpStudioUpgrade>("Claim another", otherwise: "Continue");
+                Assert.Equal(watches ? 2 : 1, Scene.FindAll<StudioUpgrade>().Count);
+                Assert.Equal(1, PlayerLevelManager.Instance.GetCurrentLevel());
+
+                PopUpBase.ShowPopup<PopUpTraySelection>(PopUpTraySelection.PREFAB_NAME);
+                TryVideo<PopUpTraySelection>("Free tray", otherwise: "Go");
+                Assert.Equal(watches ? "tray_flower" : "tray_round", Game.Level.trayClientID);
+
+                List<ProgressRewardManager.Result> results = [];
+                ProgressRewardManager.Instance.SetNewProgressForClientID(PopUpProgressRewardMervik.METER_ID, 99);
+                ProgressRewardManager.Instance.TryDoUnlockFlow(0, results.Add);
+                TryVideo<PopUpProgressReward>("Claim", otherwise: "NoThanks");
+                Assert.Equal(watches ? "AdRewardShown" : "RewardRejected", Assert.Single(results).ToString());
+                Assert.Equal(watches ? 5 : 3, UnlockableTrayManager.Instance.NumberOfTraysUnlocked());
+
+                void TryVideo<T>(string button, string otherwise)
+                    where T : PopUpBase
+                {
+                    var popUp = game.RunToPopUp<T>();
+                    game.RunUntil(() => game.CanPress(button));
+                    game.RunFor(1.5);
+                    game.Press(button);
+                    if (watches)
+                        game.WatchVideo();
+                    else
+                        game.CloseAdvert();
+                    game.RunFor(2);
+                    if (popUp.IsAlive())
+                        game.Press(otherwise);
+                    game.RunUntil(() => !popUp.IsAlive());
+                }
+            }
+        );
+}

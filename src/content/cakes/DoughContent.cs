@@ -93,7 +93,7 @@ public static class DoughContent
                     m_holeCrossSection = Curve.Smooth((0, 1), (0.3f, 0.94f), (0.6f, 0.72f), (0.8f, 0.42f), (1, 0)),
                     m_terrainIcingPrefab = IcingSurfaces.Template,
                 },
-                new TerrainDeformerManager { m_minDistanceBetweenDeformers = 2.5f, m_flowRate = 3600 }
+                new TerrainDeformerManager { m_minDistanceBetweenDeformers = 2.5f, m_flowRate = 4400 }
             )
             .With(surfaces);
     }

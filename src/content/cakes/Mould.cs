@@ -20,6 +20,9 @@ public sealed class Mould(Outline outline) : Component
     const float FOOT_HEIGHT = 9;
     const float FOOT_SINKING = 4;
 
+    // The dome levels off towards this far above the rim, so that it dices into cubes rather than chips.
+    const float HEADROOM = 15;
+
     TerrainDough? m_dough;
     Spoke[]? m_spokes;
 
@@ -42,6 +45,11 @@ public sealed class Mould(Outline outline) : Component
         return (DEEPEST_LEAN * (fading - 1), slope * fading);
     }
 
+    static float Settled(float height) =>
+        height > CakeSize.HEIGHT
+            ? CakeSize.HEIGHT + HEADROOM * (1 - MathF.Exp((CakeSize.HEIGHT - height) / HEADROOM))
+            : height - FOOT_SINKING * Maths.InverseLerp(FOOT_HEIGHT, 0, height);
+
     void Press(MeshRenderer surface)
     {
         var mesh = surface.Mesh!;
@@ -57,7 +65,7 @@ public sealed class Mould(Outline outline) : Component
         {
             var spoke = m_spokes[i];
             var slumped = Math.Max(vertices[i].Y - SLUMP * Math.Max(spoke.Length - spoke.Edge, 0), 0);
-            var height = slumped - FOOT_SINKING * Maths.InverseLerp(FOOT_HEIGHT, 0, slumped);
+            var height = Settled(slumped);
             var (bulge, slope) = Side(Math.Max(height, 0));
             var limit = spoke.Edge + bulge * spoke.Obliqueness;
             var pressure = Maths.SmoothStep(limit - BLEND_WIDTH, limit + BLEND_WIDTH / 4, spoke.Length);

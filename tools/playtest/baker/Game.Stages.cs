@@ -23,7 +23,7 @@ public sealed partial class Game
 
     public bool IsKnifeOut => Scene.Find<Knife>() is { IsRunning: true };
 
-    public void FillTin() => Pipe(Strokes.Fill(Pattern.Outline, spacing: 15, margin: 8), speed: 50);
+    public void FillTin() => Pipe(Strokes.Fill(Pattern.Outline, spacing: 15, margin: 4.5f), speed: 50);
 
     /// <summary>Presses the button, and waits for the knife; an oven with a gauge is held down.</summary>
     public void Bake()

@@ -1,0 +1,67 @@
+using Frostivo.Content;
+
+namespace Frostivo.Tests;
+
+public sealed class CakeTests
+{
+    public static TheoryData<string> OutlineIds => [.. Outlines.All.Select(outline => outline.Id)];
+
+    [Theory]
+    [MemberData(nameof(OutlineIds))]
+    public void ACakeComesOutOfItsTinInItsShapeAndStandsOnItsPlate(string id) =>
+        Fresh.Run(
+            id,
+            static id =>
+            {
+                var outline = Outlines.Named(id);
+                var ring = Polyline.Closed(outline.Points);
+                Assert.True(
+                    ring.Zip(ring[1..], Vector2.Cross).All(turn => turn > 0),
+                    "Some of it hides from the axis."
+                );
+
+                using var game = Tins.Start(id);
+                game.FillTin();
+                game.Bake();
+                game.Cut();
+
+                var cake = Tins.Cake.MeshObject()!;
+                var mesh = cake.Get<MeshRenderer>().Mesh!;
+                var points = mesh
+                    .Triangles.Distinct()
+                    .Select(index => cake.PointToWorld(mesh.Vertices[index]))
+                    .ToList();
+                Assert.InRange(points.Min(point => outline.Depth(point.XZ())), -3, -1);
+                Assert.InRange(points.Min(point => point.Y), CakeSize.BASE, CakeSize.FLOOR);
+
+                var iceable = outline.Inset(4).Concat(outline.Inset(12)).Append(Vector2.Zero);
+                Assert.All(
+                    iceable,
+                    spot =>
+                    {
+                        var above = new Vector3(spot.X, 50, spot.Y);
+                        Assert.Equal(CakeSize.TOP, Physics.Raycast(new(above, -Vector3.UnitY))!.Value.Point.Y, 0.01);
+                        Assert.True(Tins.Cake.IsInsideTemplate(above));
+                    }
+                );
+            }
+        );
+
+    [Fact]
+    public void UnknownIdsGetTheRoundTinAndItsZonesSleepUntilIcing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Tins.Start("star");
+            var betweenPoints = new Vector3(0, 0, -30);
+            Assert.False(Tins.Cake.IsInsideTemplate(betweenPoints));
+
+            TrayLoader.Instance.ConfigAndSpawn("tray_unknown", "terrain_template_unknown");
+            game.Step();
+            Assert.Equal("tray_round", Assert.Single(Scene.FindAll<Tray>()).Owner.Name);
+            Assert.True(Tins.Cake.IsInsideTemplate(betweenPoints));
+
+            Assert.Empty(Scene.FindAll<JudgeTrigger>());
+            game.PlayTo(GameManager.StageType.ICING);
+            Assert.NotEmpty(Scene.FindAll<JudgeTrigger>());
+        });
+}

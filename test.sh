@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the format and runs every test; any options go to the test runner (try -method '*Dough*').
+# Checks the format, runs every test and plays a short campaign; any options go to the test runner (try -method '*Dough*').
 set -euo pipefail
 cd "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")"
 source tools/packages.sh
@@ -18,6 +18,11 @@ dotnet build tests -c Release --nologo -v quiet --disable-build-servers
 results=artifacts/test-results.xml
 rm -f "$results"
 dotnet artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll -noLogo -noColor -result-xml "$results" "$@" || status=1
+
+# Long enough for a shop level and an upgrade; the tests cover the billionaire.
+if [ $# -eq 0 ]; then
+    dotnet artifacts/bin/Frostivo.Playtest/release/Frostivo.Playtest.dll campaign --levels 5 || status=1
+fi
 
 count() { grep -o "<test [^>]* result=\"$1\"" "$results" | wc -l; }
 skipped=$(count Skip || true)

@@ -6,16 +6,19 @@ namespace Frostivo.Playtest;
 /// <summary>Plays level after level from a new installation, buying every upgrade that it can afford.</summary>
 public static class Campaign
 {
-    /// <summary>Reports each level as it ends, and returns the exit code: not 0 if one stuck or an error was logged.</summary>
+    /// <summary>Reports each level as it ends, and returns the exit code: not 0 if one stuck or was misjudged, or an error was logged.</summary>
     public static int Run(Launch launch, int levels, Style style, TextWriter output)
     {
         using var game = Game.Start(launch);
+        var isFair = true;
         try
         {
             game.RunToShop();
             for (var end = GameProgressManager.CurrentLevel + levels; GameProgressManager.CurrentLevel < end; )
             {
-                output.WriteLine(Describe(game.PlayLevel(style)));
+                var level = game.PlayLevel(style);
+                output.WriteLine(Describe(level));
+                isFair &= IsFair(level, style);
                 game.RunToShop();
                 while (game.BuyUpgrade())
                     output.WriteLine(
@@ -31,8 +34,15 @@ public static class Campaign
 
         List<LogEntry> errors = [.. game.LogEntries.Where(entry => entry.Level >= LogLevel.Error)];
         errors.ForEach(output.WriteLine);
-        return errors.Count == 0 ? 0 : 1;
+        if (!isFair)
+            output.WriteLine("Some cake got stars that its icing didn't deserve.");
+        return errors.Count == 0 && isFair ? 0 : 1;
     }
+
+    /// <summary>Icing that follows the guide must earn three stars from a customer, and no other icing may.</summary>
+    static bool IsFair(LevelResult level, Style style) =>
+        level.Type != GameManager.CUSTOMER_DEFINE
+        || (level.Stars == JudgingSystemManager.THREE_STARS) == (style is Style.Careful or Style.Wobbly);
 
     static string Describe(LevelResult level)
     {

@@ -42,10 +42,11 @@ public sealed class LevelTests
                         for (var i = 0; i < levels.Count; i++)
                             (levels[i]["name"], levels[i]["level_type"]) = ($"{i}", i == 3 ? "shop" : "customer");
                         documents.Remove((string)levels[0]["object_id"]!);
-                        levels[1]["image_client_id"] =
-                            levels[2]["tray_client_id"] =
-                            levels[3]["image_client_id"] =
-                                "unheard_of";
+                        (levels[1]["image_client_id"], levels[2]["tray_client_id"], levels[3]["image_client_id"]) = (
+                            "lost",
+                            "lost",
+                            "lost"
+                        );
                         documents.Remove("ZPRX_frostivo_prefab_reference_29");
                     },
                 }

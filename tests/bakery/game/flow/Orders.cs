@@ -35,9 +35,14 @@ static class Orders
     }
 
     /// <summary>Chooses an ingredient that the customer didn't ask for.</summary>
-    public static void PickAnother(Game game)
+    public static void PickAnother(Game game) => Pick(game, swatch: 1);
+
+    /// <summary>Presses a swatch of the open picker; these orders ask for the first.</summary>
+    public static void Pick(Game game, int swatch)
     {
-        game.Press(Scene.FindAll<ColourButton>().Single(button => button.GetIndex() == 1).Owner.FindInTree<Button>()!);
+        game.Press(
+            Scene.FindAll<ColourButton>().Single(button => button.GetIndex() == swatch).Owner.FindInTree<Button>()!
+        );
         game.RunFor(1);
     }
 }

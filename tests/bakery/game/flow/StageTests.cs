@@ -62,6 +62,8 @@ public sealed class StageTests
                 Assert.Equal(stage, Game.Stage);
                 Assert.Equal(before, (judge.GoodHits, judge.BadHits, Scene.FindAll<JudgeTrigger>().Count));
                 Assert.Equal("retry", records.Named("game_over_stats").Last()["game_stage_outcome"]);
+                if (stage != StageType.DOUGH)
+                    Orders.Pick(game, swatch: 0);
                 Assert.Equal(3, game.PlayLevel().Stars);
                 Assert.Equal(0, GameManager.Instance.GetUndoCount());
             }
@@ -78,6 +80,35 @@ public sealed class StageTests
             game.Undo();
             Assert.Equal(2, game.PlayLevel().Stars);
         });
+
+    [Theory]
+    [InlineData(true, 3, -5)]
+    [InlineData(false, 0, 0)]
+    public void TheCameraLeansAfterTheNozzleWithinItsLimitsUntilBaking(bool isOn, float x, float z) =>
+        Fresh.Run(
+            isOn,
+            (x, z),
+            static (isOn, limits) =>
+            {
+                var settings = $$"""
+                    { "cameraSettings": { "cameraMovementEnabled": {{(
+                        isOn ? "true" : "false"
+                    )}}, "cameraMaxMovementX": 3, "cameraMaxMovementZ": 5 } }
+                    """;
+                using var game = Orders.Start("", new() { Level = 1, Settings = settings });
+                var holder = Camera.Main!.Owner.Parent!;
+                game.StartLevel();
+                game.Pipe([
+                    [Vector2.Zero, new(12, -12)],
+                ]);
+                game.RunFor(2);
+                Assert.Equal(new Vector3(limits.x, 0, limits.z), holder.Position);
+
+                game.PressWhenOffered("Bake");
+                game.RunFor(1);
+                Assert.Equal(Vector3.Zero, holder.Position);
+            }
+        );
 
     [Fact]
     public void ThePanelShowsTheOrderAndATapTogglesItsSize() =>

@@ -114,7 +114,7 @@ public class AnalyticsManagerTests
         Assert.Single(Fresh.Get(folder.Path, static path => NamesOfARun(path, "{}")), "player_install");
         var second = Fresh.Get(folder.Path, static path => NamesOfARun(path, OFF));
         Assert.DoesNotContain("player_install", second);
-        Assert.Equal("app_session", second[^1]);
+        Assert.Contains("app_session", second);
         Assert.Empty(Fresh.Get(folder.Path, static path => NamesOfARun(path, OFF)));
     }
 

@@ -124,7 +124,8 @@ public class StreamTests
     static Game StartWithNothingWaiting(string? settings = null)
     {
         var game = Booted.Start(new() { Settings = settings });
-        game.RunFor(3);
+        // Long enough for the first banner, which makes a record too.
+        game.RunFor(8);
         Hubrix.Analytics.FlushSession();
         game.RunFor(2);
         return game;

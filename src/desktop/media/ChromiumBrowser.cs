@@ -41,7 +41,7 @@ public sealed class ChromiumBrowser(string? program, INetwork? network) : IBrows
         async Task<ChromiumProcess> Launch()
         {
             await m_sweep;
-            return await ChromiumProcess.Launch(m_program.Value, profile, width, height);
+            return await ChromiumProcess.Launch(m_program.Value, profile, width, height, isCutOff: network is not null);
         }
     }
 

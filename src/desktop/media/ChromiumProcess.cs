@@ -25,17 +25,23 @@ sealed class ChromiumProcess(PuppeteerSharp.IBrowser browser, string profile) : 
 
     public PuppeteerSharp.IBrowser Browser => browser;
 
-    public static async Task<ChromiumProcess> Launch(string? program, string profile, int width, int height)
+    /// <param name="isCutOff">Whether it is kept from the real network altogether.</param>
+    public static async Task<ChromiumProcess> Launch(string? program, string profile, int width, int height, bool isCutOff)
     {
+        List<string> flags = [.. s_flags];
+        if (isCutOff)
+            flags.Add("--host-resolver-rules=MAP * ~NOTFOUND");
+        // As root it refuses to start with its sandbox.
+        if (Environment.IsPrivilegedProcess && OperatingSystem.IsLinux())
+            flags.Add("--no-sandbox");
+
         var options = new LaunchOptions
         {
             ExecutablePath = program ?? throw new FileNotFoundException("no browser is installed"),
             Headless = true,
             Pipe = true,
             UserDataDir = profile,
-            // As root it refuses to start with its sandbox.
-            Args =
-                Environment.IsPrivilegedProcess && OperatingSystem.IsLinux() ? [.. s_flags, "--no-sandbox"] : s_flags,
+            Args = [.. flags],
             IgnoredDefaultArgs = ["--disable-popup-blocking"],
             DefaultViewport = new()
             {

@@ -27,6 +27,10 @@ sealed class PageGate(Uri address, INetwork? network)
         });
         """;
 
+    const string WEB_ONLY_SCRIPT = """
+        navigation.addEventListener("navigate", event => /^https?:/.test(event.destination.url) || event.preventDefault());
+        """;
+
     int m_documents;
 
     /// <summary>Where the browser goes to get the page.</summary>
@@ -39,8 +43,9 @@ sealed class PageGate(Uri address, INetwork? network)
         {
             await session.SendAsync("Runtime.enable");
             await session.SendAsync("Runtime.addBinding", new { name = BINDING });
-            await session.SendAsync("Page.addScriptToEvaluateOnNewDocument", new { source = STAY_SCRIPT });
         }
+        var source = address.IsFile ? STAY_SCRIPT : WEB_ONLY_SCRIPT;
+        await session.SendAsync("Page.addScriptToEvaluateOnNewDocument", new { source });
         page.AddRequestInterceptor(Answer);
         await page.SetRequestInterceptionAsync(true);
     }

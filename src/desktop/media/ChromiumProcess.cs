@@ -30,7 +30,7 @@ sealed class ChromiumProcess(PuppeteerSharp.IBrowser browser, string profile) : 
     {
         List<string> flags = [.. s_flags];
         if (isCutOff)
-            flags.Add("--host-resolver-rules=MAP * ~NOTFOUND");
+            flags.Add("--host-resolver-rules=\"MAP * ~NOTFOUND\"");
         // As root it refuses to start with its sandbox.
         if (Environment.IsPrivilegedProcess && OperatingSystem.IsLinux())
             flags.Add("--no-sandbox");

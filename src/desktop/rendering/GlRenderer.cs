@@ -33,10 +33,11 @@ public sealed class GlRenderer : IRenderer
             m_picture = new RenderTexture(Display.Width, Display.Height);
         }
 
-        Camera[] cameras = [.. Camera.Running.Where(static camera => camera.Target is null)];
+        var ui = UiDrawList.Build();
+        Camera[] cameras = ui.CoversDisplay ? [] : [.. Camera.Running.Where(static camera => camera.Target is null)];
         var background = cameras.Length > 0 ? cameras[0].Background : s_surround;
         Draw(cameras, m_picture, background with { A = 1 });
-        m_ui.Draw(UiDrawList.Build(), m_resources.Targets[m_picture]);
+        m_ui.Draw(ui, m_resources.Targets[m_picture]);
     }
 
     /// <summary>The part of a frame that the game can read back: the running cameras that draw into textures.</summary>

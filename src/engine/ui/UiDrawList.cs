@@ -22,6 +22,9 @@ public sealed class UiDrawList
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(m_vertices);
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(m_batches);
 
+    /// <summary>Whether it hides the whole scene, which then needn't be drawn.</summary>
+    public bool CoversDisplay { get; private set; }
+
     /// <summary>From the space of the graphic that is drawing to pixels.</summary>
     internal Matrix3x2 ToScreen { get; private set; }
 
@@ -29,12 +32,13 @@ public sealed class UiDrawList
     public static UiDrawList Build()
     {
         var list = s_shared;
-        list.m_vertices.Clear();
-        list.m_batches.Clear();
+        list.Restart(coversDisplay: false);
         foreach (var entry in UiTree.Flatten())
         {
             if (!entry.IsVisible)
                 continue;
+            if (entry.CoversDisplay)
+                list.Restart(coversDisplay: true);
             (list.m_entry, list.ToScreen) = (entry, entry.Graphic.UiRect.ToScreen);
             entry.Graphic.Draw(list);
         }
@@ -58,6 +62,13 @@ public sealed class UiDrawList
         Add(a);
         Add(b);
         Add(c);
+    }
+
+    void Restart(bool coversDisplay)
+    {
+        m_vertices.Clear();
+        m_batches.Clear();
+        CoversDisplay = coversDisplay;
     }
 
     void Add(UiVertex vertex) =>

@@ -17,6 +17,12 @@ readonly record struct UiEntry(
 
     public bool IsVisible => Alpha * Graphic.Alpha >= FAINTEST && !Graphic.UiRect.ScreenRect.Intersect(Clip).IsEmpty;
 
+    /// <summary>Whether it is an upright, opaque colour over every pixel.</summary>
+    public bool CoversDisplay =>
+        Graphic is Image { Sprite: null, Fill: ImageFill.None, Alpha: >= 1, UiRect.ToScreen: { M12: 0, M21: 0 } }
+        && Alpha >= 1
+        && Vector2.Distance(Graphic.UiRect.ScreenRect.Intersect(Clip).Size, Display.Size) < 0.5f;
+
     public bool IsHitBy(Vector2 pixel) =>
         BlocksPresses && Graphic.TakesPresses && Clip.Contains(pixel) && Graphic.UiRect.Contains(pixel);
 }

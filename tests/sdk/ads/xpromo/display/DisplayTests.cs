@@ -244,6 +244,7 @@ public class DisplayTests
             var popUp = game.RunToPopUp<PopUpSettings>();
             game.Show(new SampleStage(PAGE));
 
+            Assert.True(UiDrawList.Build().CoversDisplay);
             game.PressBack();
             game.FingerDown(Display.Size / 2);
             Assert.False(popUp.IsClosing || Pointer.IsHeld || Pointer.WasPressed || game.CanPress("Sound"));

@@ -58,7 +58,7 @@ static class Stages
     public static void AssertNothingIsLeft(this Game game)
     {
         game.Step(2);
-        Assert.Equal(1, Time.Scale);
+        Assert.Equal((1, false), (Time.Scale, UiDrawList.Build().CoversDisplay));
         Assert.DoesNotContain(
             Scene.FindAll<Component>(),
             part => part is WebView or VideoPlayer or InputCapture or VLXPromo.UI.StageTimer

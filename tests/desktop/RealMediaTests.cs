@@ -25,8 +25,11 @@ public class RealMediaTests
             using (var stream = Host.Port<IVideoDecoder>().Open(player.Path!, 16, 16, withSound: true))
                 game.AwaitMedia(() => stream.ReadSound(sound) > 0 && sound.Max() > 0.1f);
 
-            game.RunFor(6.5);
-            game.AwaitMedia(() => player.Texture.Version > player.FrameCount + 5);
+            foreach (var frames in (int[])[90, 190])
+            {
+                game.RunFor(3.3);
+                game.AwaitMedia(() => player.Texture.Version > frames);
+            }
             Assert.InRange(player.Frame, 1, 179);
             game.Press("Close");
             Assert.Equal(["finished"], reports);

@@ -113,7 +113,7 @@ public static class HouseAdWidgets
     static SceneObject CreativeView()
     {
         var spinner = Ui.Screen("Loading", Ui.Wallpaper(), Ui.Spinner());
-        return Ui.Screen("Creative View", Ui.Screen("Page").With(new WebView { Spinner = spinner }), spinner);
+        return Ui.Screen("Creative View", spinner, Ui.Screen("Page").With(new WebView { Spinner = spinner }));
     }
 
     // Pressing beside the card closes it too, so that there is a way out while it loads.

@@ -32,7 +32,9 @@ public sealed class ChromiumBrowser(string? program, INetwork? network) : IBrows
         var profiles = Path.Combine(Files.CacheFolder, "browser");
         // A game that was killed has left its profiles behind.
         m_sweep ??= Task.Run(() => ChromiumProcess.RemoveFolder(profiles));
-        var profile = Path.Combine(profiles, Path.GetRandomFileName());
+        var profile = IsSafeInShell(profiles)
+            ? Path.Combine(profiles, Path.GetRandomFileName())
+            : Directory.CreateTempSubdirectory("frostivo-browser-").FullName;
 
         m_pages.RemoveAll(page => page.Closed.IsCompleted);
         m_pages.Add(new ChromiumPage(address, new(width, height), listener, network, Launch));
@@ -51,4 +53,7 @@ public sealed class ChromiumBrowser(string? program, INetwork? network) : IBrows
         m_pages.ForEach(page => page.Dispose());
         Task.WaitAll([.. m_pages.Select(page => page.Closed)], s_closingTime);
     }
+
+    // The library sets up its pipes through a shell, and merely puts each argument in double quotes.
+    static bool IsSafeInShell(string path) => OperatingSystem.IsWindows() || !path.Any("$`\"\\".Contains);
 }

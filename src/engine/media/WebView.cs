@@ -42,7 +42,7 @@ public sealed class WebView : UiComponent, IPressHandler
     /// <summary>Raised by <see cref="RequestClose"/>; whoever owns the view destroys it.</summary>
     public event Action? CloseRequested;
 
-    /// <summary>Shown until the page can be seen.</summary>
+    /// <summary>Shown until the page has faded in.</summary>
     public SceneObject? Spinner { get; init; }
 
     public SceneObject? Toolbar { get; init; }
@@ -122,7 +122,7 @@ public sealed class WebView : UiComponent, IPressHandler
         if (m_touch is not null && m_touch != Pointer.Position)
             Touch(TouchPhase.Move);
         if (m_page.TakePicture() is { } picture)
-            Draw(picture);
+            m_screen.Texture = Texture.Decode(picture, reuse: m_screen.Texture) ?? m_screen.Texture;
         WatchForHang();
     }
 
@@ -137,6 +137,7 @@ public sealed class WebView : UiComponent, IPressHandler
             yield return Wait.Frame;
         }
         m_screen.Colour = Colour.White;
+        Spinner?.IsActive = false;
         shown?.Invoke();
     }
 
@@ -146,12 +147,6 @@ public sealed class WebView : UiComponent, IPressHandler
         var rect = UiRect.ScreenRect;
         var place = (Pointer.Position - rect.Min) / rect.Size;
         m_page?.Touch(phase, place with { Y = 1 - place.Y });
-    }
-
-    void Draw(byte[] picture)
-    {
-        m_screen.Texture = Texture.Decode(picture, reuse: m_screen.Texture) ?? m_screen.Texture;
-        Spinner?.IsActive = false;
     }
 
     void WatchForHang()

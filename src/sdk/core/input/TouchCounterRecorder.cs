@@ -26,11 +26,14 @@ public sealed class TouchCounterRecorder : Component
 
     protected override void OnUpdate()
     {
-        if (!m_startedHeatMap || m_isHTML || !Pointer.Finger.WasPressed)
-            return;
+        if (m_startedHeatMap && !m_isHTML && Pointer.Finger.WasPressed)
+            RecordMousePress(Pointer.Position.X, Pointer.Position.Y);
+    }
 
-        var column = (int)MathF.Floor(Pointer.Position.X * Columns / Display.Width);
-        var row = (int)MathF.Floor((Display.Height - Pointer.Position.Y) * Rows / Display.Height);
+    void RecordMousePress(float mousePositionX, float mousePositionY)
+    {
+        var column = (int)MathF.Floor(mousePositionX * Columns / Display.Width);
+        var row = (int)MathF.Floor((Display.Height - mousePositionY) * Rows / Display.Height);
         if (column >= 0 && column < Columns && row >= 0 && row < Rows)
             m_gridCounterData[Columns * row + column]++;
     }

@@ -18,11 +18,13 @@ public sealed class XPromoVideoState(StageSetup setup, bool hasCTA) : XPromoWidg
         return true;
     }
 
-    protected override void UnsubscribeEvents()
+    protected override void TearDown()
     {
-        base.UnsubscribeEvents();
-        XPromoDisplayDriverEvents.OnAudioButtonClickedEvent -= OnAudioOnOff;
+        UnregisterEvents();
+        base.TearDown();
     }
+
+    void UnregisterEvents() => XPromoDisplayDriverEvents.OnAudioButtonClickedEvent -= OnAudioOnOff;
 
     void CreateVideoPlayer(SceneObject root, string path)
     {

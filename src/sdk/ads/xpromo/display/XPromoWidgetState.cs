@@ -45,7 +45,7 @@ public abstract class XPromoWidgetState(StageSetup setup, bool hasCTA, string ro
         DestroyUI();
     }
 
-    protected virtual void UnsubscribeEvents()
+    void UnsubscribeEvents()
     {
         XPromoDisplayDriverEvents.OnSkipButtonPressedEvent -= OnSkipped;
         XPromoDisplayDriverEvents.OnExitButtonPressedEvent -= OnExit;

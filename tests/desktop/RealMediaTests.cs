@@ -73,6 +73,8 @@ public class RealMediaTests
             game.AwaitMedia(() => !Sees(Theme.Cream, meter));
             game.Click(new(270, 102));
             game.AwaitMedia(() => game.CanPress("CloseStore") && !game.Shows("Loading Store"));
+            var store = Scene.FindAll<WebView>()[^1].Owner.Get<Image>().Texture!;
+            game.AwaitMedia(() => !IsNear(Theme.Cream, store[store.Width / 2, store.Height * 2 / 3]));
             game.Press("CloseStore");
             game.Click(s_closeButton);
             game.AwaitMedia(() => reports.Count > 1);

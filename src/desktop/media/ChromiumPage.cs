@@ -8,6 +8,11 @@ namespace Frostivo.Desktop;
 /// <summary>One page in a browser of its own, from the launch to the removal of its profile.</summary>
 sealed class ChromiumPage : IWebPage
 {
+    // A page that has loaded is still blank until its fonts are in and a frame has gone by.
+    const string PAINTED_SCRIPT = """
+        document.fonts.ready.then(() => new Promise(done => requestAnimationFrame(() => requestAnimationFrame(done))))
+        """;
+
     readonly Channel<Func<ICDPSession, Task>> m_commands = Channel.CreateUnbounded<Func<ICDPSession, Task>>();
     readonly CancellationTokenSource m_closing = new();
     readonly Vector2 m_size;
@@ -98,6 +103,7 @@ sealed class ChromiumPage : IWebPage
         var response = await page.GoToAsync(m_gate.Entrance, timeout: 0, [WaitUntilNavigation.Load]);
         if (response is not { Ok: true })
             throw new IOException($"its address answered {response?.Status}");
+        await page.EvaluateExpressionAsync(PAINTED_SCRIPT);
         await session.SendAsync("Page.resetNavigationHistory");
         await session.SendAsync("Page.startScreencast", new { format = "jpeg", quality = 90 });
         m_listener.OnFinished((int)response.Status);

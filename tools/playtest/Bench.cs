@@ -15,8 +15,8 @@ public sealed class Bench
     public static int Run(Launch launch, int levels, TextWriter output)
     {
         var bench = new Bench();
-        Rehearsal.Start();
         using var game = Game.Start(launch with { InWindow = true });
+        Rehearsal.Start();
         bench.Watch(game);
         for (var i = 0; i < levels; i++)
             game.PlayLevel();

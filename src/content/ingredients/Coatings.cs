@@ -4,14 +4,12 @@ namespace Frostivo.Content;
 public static class Coatings
 {
     static readonly Material s_wet = new Material("Glaze", "glaze")
-        .Set(Material.GLOSS, 0.9f)
-        .Set(Material.SPECULAR, 0.5f)
-        .Set(Material.WETNESS, 0.16f);
+        .Set(Material.GLOSS, 0.85f)
+        .Set(Material.SPECULAR, 0.7f);
 
     static readonly Material s_satin = new Material("Icing", "icing")
         .Set(Material.GLOSS, 0.5f)
-        .Set(Material.SPECULAR, 0.3f)
-        .Set(Material.RIM, 0.15f);
+        .Set(Material.SPECULAR, 0.3f);
 
     public static IReadOnlyList<Coating> Glazes { get; } =
     [

@@ -106,7 +106,7 @@ public sealed record Piece(Vector2[] Outline, Func<Colour, Mesh> Model, float Tu
             select (
                 Position: new Vector3(place.X, height * float.SinPi(ring / 2) + 0.05f, place.Y),
                 Normal: new Vector3(outward.X, 1.15f - reach * roundness, outward.Y).Normalized(),
-                Colour: Colour.Lerp(colour.Shade(0.45f * roundness), colour, ring * 2)
+                Colour: Colour.Lerp(colour.Shade(0.45f * roundness), colour.Light(0.16f), ring)
             )
         ).ToArray();
         var triangles =

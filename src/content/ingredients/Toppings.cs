@@ -3,7 +3,6 @@ namespace Frostivo.Content;
 /// <summary>Everything that comes out of the shaker, in the picker's order.</summary>
 public static class Toppings
 {
-    static readonly Material s_sugar = new Material("Sugar").Set(Material.GLOSS, 0.45f).Set(Material.SPECULAR, 0.25f);
     static readonly Material s_foil = new Material("Foil")
         .Set(Material.GLOSS, 0.6f)
         .Set(Material.SPECULAR, 0.6f)
@@ -16,7 +15,7 @@ public static class Toppings
         new(
             "sprinkles_rainbow",
             s_rod,
-            s_sugar,
+            Finishes.Matte,
             Theme.Cream,
             0xFF4F7E,
             0xFFD23F,
@@ -26,12 +25,12 @@ public static class Toppings
             0xA97CF5,
             0xFFFFFF
         ),
-        new("sprinkles_chocolate", s_rod, s_sugar, Colour.Hex(0xFBE3BF), 0x5A3220, 0x7C4A2C, 0x45251A),
+        new("sprinkles_chocolate", s_rod, Finishes.Matte, Colour.Hex(0xFBE3BF), 0x5A3220, 0x7C4A2C, 0x45251A),
         new("sprinkles_pearls", Piece.Pearl(1.15f), Finishes.Glossy, s_lilac, 0xFFFBF5, 0xFFD3E0, 0xFFFBF5, 0xD3EDFF),
         new(
             "sprinkles_confetti",
             Piece.Disc(1.25f),
-            s_sugar,
+            Finishes.Matte,
             Theme.Cream,
             0xFF7FA5,
             0x6FDDB8,
@@ -39,7 +38,7 @@ public static class Toppings
             0x78C8FA,
             0xBD9BF7
         ),
-        new("sprinkles_berry", s_rod, s_sugar, Theme.Blush.Light(0.4f), 0xE8326B, 0xFFFFFF, 0xFF8FB5, 0x9A55D6),
+        new("sprinkles_berry", s_rod, Finishes.Matte, Theme.Blush.Light(0.4f), 0xE8326B, 0xFFFFFF, 0xFF8FB5, 0x9A55D6),
         new("sprinkles_gold", Piece.Disc(1), s_foil, Colour.Hex(0x8A5540), 0xFFC533, 0xFFDF70, 0xEFA81F),
         new("topping_cherry", Piece.Cherry(3), Finishes.Glossy, Theme.Cream, 0xE8203F, 0xD61838),
         new(

@@ -1,22 +1,27 @@
+#ifdef VERTEX
 // A level pool would mirror one patch of the room all over, so it is lit as a shallow dome with long swells in it.
 // That shrinks the window to a shine on the cake's shoulder.
-float panes(vec3 mirrored) {
+void displace(inout vec3 position, inout vec3 normal, vec2 uv) {
+    // The faint creases between blobs would crinkle the reflection.
+    normal.xz *= smoothstep(0.08, 0.35, length(normal.xz));
+    normal.xz += 0.0068 * position.xz + 0.012 * sin(0.17 * position.zx + 1.0);
+}
+#else
+float shine(vec3 mirrored) {
     vec2 place = mirrored.xz - vec2(-0.2, 0.66);
+    float glow = max(1.0 - dot(place, place) * 6.0, 0.0);
     place = abs(vec2(place.x - 0.3 * place.y, place.y * 1.5 + 0.3 * place.x));
-    vec2 pane = smoothstep(0.125, 0.10, place) * smoothstep(0.003, 0.015, place);
-    return pane.x * pane.y * smoothstep(0.5, 0.85, mirrored.z - 0.4 * mirrored.x);
+    vec2 pane = smoothstep(0.13, 0.10, place) * smoothstep(0.002, 0.016, place);
+    return 0.1 * glow * glow + pane.x * pane.y * (0.2 + 2.0 * (mirrored.z - 0.4 * mirrored.x - 0.62));
 }
 
 void surface(inout Surface s) {
-    vec2 place = s.local.xz;
-    float swell = sin(place.x * 0.17 + 1.3 * sin(place.y * 0.11)) * sin(place.y * 0.15 + 0.8);
-    bump(s, 0.06 * swell - 0.0034 * dot(place, place));
-
     // It is deeper in colour where it rolls over at its edge.
-    float rolled = smoothstep(0.97, 0.4, normalize(s.localNormal).y);
-    s.albedo *= mix(vec3(1.0), sqrt(s.albedo) * 0.95, rolled * 0.6);
+    vec3 paler = sqrt(s.albedo);
+    s.albedo *= mix(vec3(1.0), paler * 0.95, 0.6 * smoothstep(0.94, 0.4, normalize(s.localNormal).y));
 
-    float shine = 0.5 * panes(reflect(-s.view, s.normal));
-    s.emission = shine * (0.15 + 0.85 * sqrt(s.albedo));
-    s.albedo *= 1.0 - 0.6 * shine;
+    float window = shine(reflect(-s.view, s.normal));
+    s.emission = window * (0.4 + 0.6 * paler);
+    s.albedo *= 1.0 - 0.6 * window;
 }
+#endif

@@ -13,7 +13,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
     const int BLOCKS = CELLS / BLOCK;
 
     /// <summary>How far a block's heights may stray from a plane sheet for it to be drawn as one.</summary>
-    const float SMOOTH_WITHIN = 0.03f;
+    const float SMOOTH_WITHIN = 0.05f;
 
     /// <summary>The index array grows by this much at a time, padded with empty triangles, so that most frames reuse it.</summary>
     const int INDEX_CHUNK = 3 * 1024;

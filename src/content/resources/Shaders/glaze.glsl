@@ -10,9 +10,10 @@ void displace(inout vec3 position, inout vec3 normal, vec2 uv) {
 float shine(vec3 mirrored) {
     vec2 place = mirrored.xz - vec2(-0.2, 0.66);
     float glow = max(1.0 - dot(place, place) * 6.0, 0.0);
-    place = abs(vec2(place.x - 0.3 * place.y, place.y * 1.5 + 0.3 * place.x));
-    vec2 pane = smoothstep(0.13, 0.10, place) * smoothstep(0.002, 0.016, place);
-    return 0.1 * glow * glow + pane.x * pane.y * (0.2 + 2.0 * (mirrored.z - 0.4 * mirrored.x - 0.62));
+    place = abs(vec2(place.x - 0.3 * place.y, place.y * 1.4 - 0.35 * place.x));
+    vec2 bars = abs(place - vec2(0.055, 0.0));
+    vec2 pane = smoothstep(vec2(0.17, 0.13), vec2(0.13, 0.09), place) * (0.25 + 0.75 * smoothstep(0.0, 0.016, bars));
+    return 0.1 * glow * glow + pane.x * pane.y * max(0.2 + 2.0 * (mirrored.z - 0.4 * mirrored.x - 0.62), 0.0);
 }
 
 void surface(inout Surface s) {

@@ -74,12 +74,27 @@ public sealed partial class Game
         return true;
     }
 
-    public void PressStart() => Click(Display.Size * new Vector2(0.5f, 0.15f));
+    public void PressStart()
+    {
+        PutOffUpgrade();
+        Click(Display.Size * new Vector2(0.5f, 0.15f));
+    }
 
-    public void DeclineBillionaire() => UntilNextLevel(() => PressWhenOffered("NoThanks"));
+    public void DeclineBillionaire()
+    {
+        RunToShop();
+        PutOffUpgrade();
+        PressWhenOffered("NoThanks");
+        Collect();
+    }
 
     /// <summary>Takes the pay without a video, and goes on until the next level has been set up.</summary>
-    public void Collect() => UntilNextLevel(() => { });
+    public void Collect()
+    {
+        var setUp = m_levelsSetUp;
+        Await(() => m_levelsSetUp > setUp, "the next level");
+        Step();
+    }
 
     /// <summary>Plays the level that is due, from the shop back to the shop; offline, the billionaire is sent away.</summary>
     public LevelResult PlayLevel(Style style = Style.Careful)
@@ -170,12 +185,11 @@ public sealed partial class Game
         static bool IsOfScreen(Button button) => button.Owner.FindInParents<VLUserInterface.Screen>() is not null;
     }
 
-    void UntilNextLevel(Action act)
+    // The hint that points at an affordable upgrade covers the rest of the start screen.
+    void PutOffUpgrade()
     {
-        var setUp = m_levelsSetUp;
-        act();
-        Await(() => m_levelsSetUp > setUp, "the next level");
-        Step();
+        if (CanPress("Later"))
+            Press("Later");
     }
 
     void WatchLevels()

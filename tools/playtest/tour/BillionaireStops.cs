@@ -23,9 +23,9 @@ sealed class BillionaireStops : ITourArea
 
         game.PlayLevel();
         game.RunToShop();
-        game.PressWhenOffered("NoThanks");
-        game.RunFor(0.8);
-        tour.Snap("declined");
+        game.RunFor(1);
+        tour.SnapIn(1.4, "declined");
+        game.DeclineBillionaire();
 
         void SnapReaction(CameraController.CameraTransitionType type, CameraController.CameraTransitionPoint point) =>
             tour.SnapIn(1.5, "served");

@@ -10,7 +10,7 @@ namespace Frostivo.Playtest;
 /// <summary>The settings, and the pop-ups that only a server or a broken network calls for, opened directly.</summary>
 sealed class NoticeStops : ITourArea
 {
-    public Launch Launch => new() { Settings = """{ "ratingsSettings": { "enabled": true, "showAfterXGames": 0 } }""" };
+    public Launch Launch => new() { Offline = true };
 
     public void Visit(Game game, Tour tour)
     {

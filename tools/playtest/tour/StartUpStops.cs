@@ -2,7 +2,7 @@ using VLGDPR.UI;
 
 namespace Frostivo.Playtest;
 
-/// <summary>From the splash to the shop, for a new player who is asked for consent.</summary>
+/// <summary>The splash, and the question that a new player in the consent region is asked.</summary>
 sealed class StartUpStops : ITourArea
 {
     public Launch Launch => new() { Device = new() { Country = "DE" } };
@@ -11,8 +11,5 @@ sealed class StartUpStops : ITourArea
     {
         tour.SnapIn(0.8, "splash");
         tour.SnapPopUp<PopUpGDPR>("consent");
-        game.Press("NoThanks");
-        game.RunFor(1);
-        tour.Snap("consent-declined");
     }
 }

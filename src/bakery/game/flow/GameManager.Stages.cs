@@ -90,16 +90,17 @@ public sealed partial class GameManager
     void SetUpGlazing()
     {
         m_nozzle.SetMode(MoveNozzle.NozzleMode.DOUGH);
-        PopUpBase.ShowPopup<PopUpGlazing>("Prefabs/Popups/PopUpGlazing");
+        PopUpBase.ShowPopup<PopUpGlazing>(PopUpGlazing.PREFAB_NAME);
         if (BillionaireManager.Instance.IsBillionaireLevel())
             MoveNozzleUpAndDown(PresetGlaze);
 
         static void PresetGlaze()
         {
-            if (GlazingManager.Instance.GetGlazingFromClientID(Level.glazePrefabReferenceId, false) is not { } glaze)
+            var (glazes, id) = (GlazingManager.Instance, Level.glazePrefabReferenceId);
+            if (glazes.GetGlazingFromClientID(id, glazes.IsPattern(id)) is not { } glaze)
                 return;
             GameplayEvents.SendGlazingChanged(glaze, userChanged: true);
-            GlazingManager.Instance.SetSelectedClientID(glaze.m_name);
+            glazes.SetSelectedClientID(glaze.m_name);
         }
     }
 
@@ -107,22 +108,15 @@ public sealed partial class GameManager
     {
         var (dough, icings) = (DoughController.Instance, IcingManager.Instance);
         var id = LevelManager.Instance.RequestedIngredient(PrefabType.ICING);
+        var icing = icings.GetIcingConfig(id, icings.IsPattern(id));
         SetThickness(Level.icingThickness);
         dough.SetCollidersOffset(Tuning.Icing.colliderOffset);
-        if (icings.GetIcingConfig(id, icings.IsPattern(id)) is { } requested)
-            dough.SetDoughMaterial(requested.m_material);
-        m_nozzle.SetMode(MoveNozzle.NozzleMode.DOUGH);
-        PopUpBase.ShowPopup<PopUpIcing>("Prefabs/Popups/PopUpIcing");
-        if (BillionaireManager.Instance.IsBillionaireLevel())
-            MoveNozzleUpAndDown(PresetIcing);
-
-        void PresetIcing()
-        {
-            if (icings.GetIcingConfig(id, false) is not { } icing)
-                return;
+        if (icing is not null)
             dough.SetDoughMaterial(icing.m_material);
-            GameplayEvents.SendIcingChanged(icing, userChanged: true);
-        }
+        m_nozzle.SetMode(MoveNozzle.NozzleMode.DOUGH);
+        PopUpBase.ShowPopup<PopUpIcing>(PopUpIcing.PREFAB_NAME);
+        if (icing is not null && BillionaireManager.Instance.IsBillionaireLevel())
+            MoveNozzleUpAndDown(() => GameplayEvents.SendIcingChanged(icing, userChanged: true));
     }
 
     void SetUpSprinkles()
@@ -138,7 +132,7 @@ public sealed partial class GameManager
         // The shaker pours at its boosted rate from the start.
         var rate = Tuning.Sprinkles.GetSprinkleSettingsFromClientID(id).sprinkleBoostRate;
         sprinkles.SetSprinkleRates(rate, rate);
-        PopUpBase.ShowPopup<PopUpToppings>("Prefabs/Popups/PopUpToppings");
+        PopUpBase.ShowPopup<PopUpToppings>(PopUpToppings.PREFAB_NAME);
     }
 
     void SetThickness(float thickness)

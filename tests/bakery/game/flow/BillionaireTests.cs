@@ -11,11 +11,16 @@ public sealed class BillionaireTests
         """;
 
     [Fact]
-    public void HePaysDoubleForAnyCakeAndTheOrdinaryLevelFollows() =>
+    public void HeChoosesTheIngredientsAndPaysDoubleForAnyCake_ThenTheOrdinaryLevelFollows() =>
         Fresh.Run(static () =>
         {
             using var game = Orders.Start("icing", new() { Level = 1, Settings = EVERY_LEVEL });
+            var (order, given) = (Game.Level, new List<string>());
+            GameplayEvents.GlazingChanged += (glaze, _) => given.Add(glaze.m_name);
+            GameplayEvents.IcingChanged += (icing, _) => given.Add(icing.m_name);
             var served = game.PlayLevel(Style.Sloppy);
+            Assert.Equal([order.glazePrefabReferenceId, order.icingPrefabReferenceId], given);
+
             var ordinary = game.PlayLevel();
             Assert.Equal((1, "billionaire", 3, 80), (served.Number, served.Type, served.Stars, served.Coins));
             Assert.Equal((1, "customer", 3, 40), (ordinary.Number, ordinary.Type, ordinary.Stars, ordinary.Coins));

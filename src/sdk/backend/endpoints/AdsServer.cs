@@ -37,7 +37,11 @@ public sealed class AdsServer : BaseServer
     public void SendMopubILRD(string jsonRepresentation, string uniqueID) =>
         AdsRequests.MopubILRD(
             new(VendorID.get(), jsonRepresentation, TimeUtils.GetEpochTimeMills(), uniqueID),
-            errorCallback: null,
-            successCallback: null
+            MopubILRDError,
+            MopubILRDSuccess
         );
+
+    static void MopubILRDSuccess(ResponseObjectHandler handler) { }
+
+    static void MopubILRDError(Table error) { }
 }

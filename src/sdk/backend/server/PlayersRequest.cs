@@ -71,7 +71,11 @@ public static partial class PlayersRequest
         UpdatePlayerAcquisitionDataOptions options,
         Action<Table>? error,
         Action<ResponseObjectHandler>? success
-    ) => options.Queue(About(options.m_playerID, "PUT"), error, success);
+    )
+    {
+        options.cacheTimeOut = 0;
+        options.Queue(About(options.m_playerID, "PUT"), error, success);
+    }
 
     public static void FacebookaAuthenticate(
         FBAuthOptions options,
@@ -80,6 +84,7 @@ public static partial class PlayersRequest
         Action<ResponseObjectHandler>? cache
     )
     {
+        (options.requestGroupId, options.cacheTimeOut) = (null, 0);
         var request = About(null, "POST");
         request.action = "facebook-authenticate";
         request.unAuthPayload = options.GeneratePayload();

@@ -28,6 +28,15 @@ public sealed partial class GameSettings
         public PrizeBoxSettings? prizeBoxSettings;
         public CosmeticSettings? cosmeticSettings;
         public ProgressRewardSettings? progressRewardSettings;
+
+        protected override void AddMappings()
+        {
+            AddMappingsByName(nameof(prizeBoxSettings), nameof(cosmeticSettings), nameof(progressRewardSettings));
+            GameplayAddMappings();
+        }
+
+        // The first mapping of a key wins, so this adds only the plain values.
+        void GameplayAddMappings() => base.AddMappings();
     }
 
     /// <summary>Which icings start locked, and their sizes.</summary>

@@ -136,7 +136,11 @@ public class SchemaTests
     static void AssertOwnKeys(BaseSchema record, string expected)
     {
         var common = new PlayerInstallSchema().GetDataDictionary();
-        var own = record.GetDataDictionary().Where(pair => !common.ContainsKey(pair.Key));
+
+        // The join id depends on what the running game has opened.
+        var own = record
+            .GetDataDictionary()
+            .Where(pair => !common.ContainsKey(pair.Key) && pair.Key != "event_join_id");
         Assert.Equal(expected, string.Join(' ', own.Select(pair => $"{pair.Key}={pair.Value}")));
     }
 }

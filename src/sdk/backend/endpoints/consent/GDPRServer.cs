@@ -1,3 +1,6 @@
+using VLCore.Utils;
+using VLServer.Server;
+
 namespace VLServer.Requests;
 
 /// <summary>Tells the backend of a consent decision; nobody waits for the outcome.</summary>
@@ -17,6 +20,10 @@ public sealed class GDPRServer : BaseServer
             status = agreed ? "consented" : "refused",
             deviceTime = time,
         };
-        GDPR.Update(new GDPR.GDPROptions([decision]), errorCallback: null, successCallback: null, cacheCallback: null);
+        GDPR.Update(new GDPR.GDPROptions([decision]), GDPRError, GDPRSuccess, cacheCallback: null);
     }
+
+    static void GDPRSuccess(ResponseObjectHandler handler) { }
+
+    static void GDPRError(Table error) { }
 }

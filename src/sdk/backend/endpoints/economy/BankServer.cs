@@ -18,8 +18,8 @@ public sealed class BankServer(BankServer.IDelegate m_delegate) : BaseServer
     public void GetBank(int cacheTime) =>
         Economy.GetBank(
             new BaseOptions { cacheTimeOut = cacheTime, requestGroupId = m_requestGroupId },
-            Economy.All<Bank>(),
-            [Economy.All<Bank>()],
+            CacheSearchCriteria.For<Bank>(),
+            [CacheSearchCriteria.For<Bank>()],
             _ => m_delegate.GetBankFail(),
             m_delegate.GetBankSuccess,
             m_delegate.GetBankCacheSuccess
@@ -28,7 +28,7 @@ public sealed class BankServer(BankServer.IDelegate m_delegate) : BaseServer
     public void GetCurrencies() =>
         Economy.GetCurrencies(
             new BaseOptions(),
-            Economy.All<Currency>(),
+            CacheSearchCriteria.For<Currency>(),
             _ => m_delegate.GetCurrenciesFail(),
             TakeCurrencies,
             TakeCurrencies

@@ -64,10 +64,6 @@ public static class Economy
             helperCacheSearch = helperSearch,
         };
 
-    /// <summary>A search for every cached record of a class.</summary>
-    internal static CacheSearchCriteria All<T>()
-        where T : ServerObjectBase => new() { type = typeof(T) };
-
     /// <summary>The hits in their order, with null for one of another class.</summary>
     internal static List<T?> Hits<T>(ResponseObjectHandler handler)
         where T : ServerObjectBase => [.. Enumerable.Range(0, handler.GetNumHits()).Select(handler.GetHitFromIndex<T>)];

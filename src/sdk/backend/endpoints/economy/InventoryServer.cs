@@ -23,8 +23,8 @@ public sealed class InventoryServer(InventoryServer.IDelegate m_delegate) : Base
     public void GetInventory(int cacheTime) =>
         Economy.GetInventory(
             Options(cacheTime),
-            Economy.All<Inventory>(),
-            [Economy.All<Inventory>()],
+            CacheSearchCriteria.For<Inventory>(),
+            [CacheSearchCriteria.For<Inventory>()],
             _ => m_delegate.FailedInventory(),
             m_delegate.InventorySuccess,
             m_delegate.InventoryCacheSuccess
@@ -33,8 +33,12 @@ public sealed class InventoryServer(InventoryServer.IDelegate m_delegate) : Base
     public void GetInventoryItems(int cacheTime) =>
         Economy.GetInventoryItems(
             Options(cacheTime),
-            Economy.All<InventoryItem>(),
-            [Economy.All<InventoryGroup>(), Economy.All<InventoryCategory>(), Economy.All<ItemRarity>()],
+            CacheSearchCriteria.For<InventoryItem>(),
+            [
+                CacheSearchCriteria.For<InventoryGroup>(),
+                CacheSearchCriteria.For<InventoryCategory>(),
+                CacheSearchCriteria.For<ItemRarity>(),
+            ],
             _ => m_delegate.FailedInventoryItems(),
             TakeItems,
             TakeItems

@@ -33,8 +33,8 @@ public sealed class ProductServer(ProductServer.IDelegate m_delegate) : BaseServ
     public void GetProducts(int cacheTime) =>
         ProductRequests.GetProducts(
             new() { cacheTimeOut = cacheTime, requestGroupId = m_requestGroupId },
-            Economy.All<Product>(),
-            [Economy.All<ProductCategory>()],
+            CacheSearchCriteria.For<Product>(),
+            [CacheSearchCriteria.For<ProductCategory>()],
             _ => m_delegate.GetProductsFail(),
             m_delegate.GetProductsSuccess,
             m_delegate.GetProductsCacheSuccess

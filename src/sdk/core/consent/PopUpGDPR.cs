@@ -71,8 +71,8 @@ public sealed class PopUpGDPR : PopUpBase
             Close();
     }
 
-    // Back would dismiss the question unanswered.
-    protected override bool AllowHardBackButtonPress() => false;
+    // Back must not dismiss the question unanswered.
+    protected override bool AllowHardBackButtonPress() => m_revokeGroup.IsActive;
 
     protected override void OnCreate()
     {

@@ -6,7 +6,7 @@ namespace VLCore;
 
 public partial class Hubrix
 {
-    /// <summary>Interstitials, rewarded videos and banners; once the manager is gone, no request is answered.</summary>
+    /// <summary>Interstitials, rewarded videos and banners; without a manager, a request is answered at once.</summary>
     public sealed class AdsAccess(AdsManager? adsManager)
     {
         readonly AdsManager? m_adsManager = adsManager;
@@ -15,13 +15,23 @@ public partial class Hubrix
 
         public bool CanShowInterstitialAd(string location) => Manager?.CanShowInterstitial(location, skipCoolDown: false) == true;
 
-        public void ShowInterstitialAd(string location, Action? interstitialFinished = null) =>
-            Manager?.TryToShowInterstitial(location, interstitialFinished, AdFeatureType.NONE, skipCoolDown: false);
+        public void ShowInterstitialAd(string location, Action? interstitialFinished = null)
+        {
+            if (Manager is { } manager)
+                manager.TryToShowInterstitial(location, interstitialFinished, AdFeatureType.NONE, skipCoolDown: false);
+            else
+                interstitialFinished?.Invoke();
+        }
 
         public bool CanShowRewardAd(string location) => Manager?.CanShowRewardAd(location) == true;
 
-        public void ShowRewardAd(string location, Action<AdsManager.VideoResult> rewardAdFinished) =>
-            Manager?.ShowRewardAdAd(location, rewardAdFinished);
+        public void ShowRewardAd(string location, Action<AdsManager.VideoResult> rewardAdFinished)
+        {
+            if (Manager is { } manager)
+                manager.ShowRewardAdAd(location, rewardAdFinished);
+            else
+                rewardAdFinished(AdsManager.VideoResult.Failed);
+        }
 
         public void SetBannerAdsEnabled(bool enabled) => Manager?.EnableBannerAds(enabled);
 

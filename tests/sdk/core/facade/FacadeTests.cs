@@ -1,5 +1,6 @@
 using Frostivo.Playtest;
 using Frostivo.Services.Ads;
+using VLAds.Ads;
 using VLCore;
 using VLCore.UI;
 using VLGameCore.Events;
@@ -45,6 +46,43 @@ public class FacadeTests
 
                 Assert.Equal(["interstitial over", "failed"], answers);
                 Assert.True(game.Shows(Velora.GetLocalisedText(explanation)));
+            }
+        );
+
+    [Fact]
+    public void WithoutAnAdsManagerRequestsAreAnsweredAtOnce()
+    {
+        var ads = new Hubrix.AdsAccess(null);
+        List<object> answers = [];
+
+        ads.ShowInterstitialAd("anywhere", () => answers.Add("interstitial over"));
+        ads.ShowRewardAd("anywhere", result => answers.Add(result));
+
+        Assert.Equal(["interstitial over", AdsManager.VideoResult.Failed], answers);
+    }
+
+    [Theory]
+    [InlineData(true, "rewarded")]
+    [InlineData(false, "failed")]
+    public void AVideoCallsExactlyOneOfItsCallbacks(bool isWatched, string expected) =>
+        Fresh.Run(
+            isWatched,
+            expected,
+            static (isWatched, expected) =>
+            {
+                using var game = Booted.Start(new() { Settings = Game.NETWORK_ADVERTS_AT_ONCE });
+                game.RunFor(2);
+                List<string> answers = [];
+
+                Velora.ShowRewardAd(AdLocations.REWARD_UNDO, () => answers.Add("rewarded"), () => answers.Add("failed"));
+                if (isWatched)
+                    game.WatchVideo();
+                else
+                    game.CloseAdvert();
+                game.RunFor(2);
+
+                Assert.Equal([expected], answers);
+                Assert.Null(Scene.Find<PopUpInfo>());
             }
         );
 

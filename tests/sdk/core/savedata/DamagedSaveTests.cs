@@ -48,6 +48,38 @@ public class DamagedSaveTests
             "is unreadable"
         );
 
+    [Theory]
+    [InlineData("junk")]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    [InlineData("9223372036854775807")]
+    [InlineData("-9223372036854775808")]
+    [InlineData("""{ "savedList": [{}] }""")]
+    public void GarbageUnderEveryKeyOfTheGameStillLetsALevelBePlayed(object garbage) =>
+        Fresh.Run(
+            garbage,
+            static garbage =>
+            {
+                using var game = Game.Start(
+                    new() { BeforeBoot = _ => Fill(garbage, new BucketGameplay(), new BucketGameplaySubmodule()) }
+                );
+
+                game.PlayLevel();
+                game.RunToShop();
+                game.BuyUpgrade();
+            }
+        );
+
+    static void Fill(object garbage, params BucketBase[] buckets)
+    {
+        Dictionary<string, BucketBase> owners = [];
+        Array.ForEach(buckets, bucket => bucket.AddKeys(owners));
+        foreach (var (key, bucket) in owners)
+            bucket.SetValue(key, garbage);
+        Array.ForEach(buckets, bucket => bucket.SaveToDisk());
+    }
+
     static void Survives(Action<TempFolder> damage, string logLine)
     {
         using var folder = new TempFolder();

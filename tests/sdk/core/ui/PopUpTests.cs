@@ -96,15 +96,18 @@ public class PopUpTests
         });
 
     [Fact]
-    public void BackDoesNotDismissTheConsentQuestion() =>
+    public void BackClosesTheConsentQuestionOnlyOnceItIsAnswered() =>
         Fresh.Run(static () =>
         {
             using var game = Game.Start(new() { Device = new() { Country = "DE" } });
             var question = game.RunToPopUp<VLGDPR.UI.PopUpGDPR>();
 
             game.PressBack();
-
             Assert.False(question.IsClosing);
+
+            question.OnAgreePressed(true);
+            game.PressBack();
+            Assert.True(question.IsClosing);
         });
 
     [Fact]

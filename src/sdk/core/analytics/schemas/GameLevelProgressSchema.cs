@@ -18,6 +18,6 @@ public sealed class GameLevelProgressSchema : ClosedSchema
     {
         SetDictValue<GameLevelValue>(level);
         SetDictValue<GameStageValue>(stage);
-        SetLowerCaseName<GameStageContext>(state);
+        SetLowerCaseName<GameStageContext>(Enum.IsDefined(state) ? state : ProgressState.FAIL);
     }
 }

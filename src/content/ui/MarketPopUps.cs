@@ -10,7 +10,7 @@ public static class MarketPopUps
     public static SceneObject SpecialOffer()
     {
         SpecialOfferPopup popUp = null!;
-        var frame = new PopUpFrame("")
+        var frame = new PopUpFrame("", "SpecialOffer")
             .With(
                 Ui.Hero(Icons.Gift, 170).Out(out var hero),
                 Ui.Text("", 30, 372).Tinted(Theme.Raspberry.Shade(0.6f)).Out(out var subtitle),

@@ -77,7 +77,7 @@ public static class SdkPopUps
     public static SceneObject ForceUpgrade()
     {
         var popUp = new PopupForceUpgrade();
-        return new PopUpFrame("ForceUpgrade.Title", "PopupForceUpgrade", Theme.Sky)
+        return new PopUpFrame("ForceUpgrade.Title", "ForceUpgradePopup", Theme.Sky)
             .With(
                 Ui.Hero(Icons.Oven, 120),
                 Ui.Paragraph("ForceUpgrade.Body"),

@@ -14,6 +14,8 @@ sealed class NoticeStops : ITourArea
 
     public void Visit(Game game, Tour tour)
     {
+        // Only a wait for the settings outlasts the splash.
+        tour.SnapIn(2.4, "loading");
         game.RunToShop();
         game.RunFor(1.5);
         Show<PopUpSettings>("settings", () => game.Press("Settings"));

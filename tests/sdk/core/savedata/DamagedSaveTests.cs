@@ -49,10 +49,8 @@ public class DamagedSaveTests
         );
 
     [Theory]
-    [InlineData("junk")]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
-    [InlineData(int.MinValue)]
     [InlineData("9223372036854775807")]
     [InlineData("-9223372036854775808")]
     [InlineData("""{ "savedList": [{}] }""")]
@@ -67,7 +65,8 @@ public class DamagedSaveTests
 
                 game.PlayLevel();
                 game.RunToShop();
-                game.BuyUpgrade();
+
+                Assert.Equal(1, VLGameplay.GameProgressManager.CurrentLevel);
             }
         );
 

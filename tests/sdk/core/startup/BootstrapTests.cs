@@ -1,6 +1,7 @@
 using Frostivo.Content;
 using Frostivo.Playtest;
 using Frostivo.Services;
+using VLAnalytics.Analytics;
 using VLCore;
 using VLCore.Events;
 using VLCore.Input;
@@ -21,15 +22,19 @@ public class BootstrapTests
         using var folder = new TempFolder();
         for (var run = 0; run < 2; run++)
         {
-            Fresh.Run(folder.Path, offline, static (path, offline) =>
-            {
-                using var game = Booted.Start(new() { DataFolder = path, Offline = offline });
-                game.Step();
-                Assert.True(game.CanPress("Settings"));
-                Assert.Contains(Sounds.List.MusicMain!.audioClip, Speakers.Playing);
-                game.Quit();
-                Assert.DoesNotContain(game.LogEntries, entry => entry.Level >= LogLevel.Error);
-            });
+            Fresh.Run(
+                folder.Path,
+                offline,
+                static (path, offline) =>
+                {
+                    using var game = Booted.Start(new() { DataFolder = path, Offline = offline });
+                    game.Step();
+                    Assert.True(game.CanPress("Settings"));
+                    Assert.Contains(Sounds.List.MusicMain!.audioClip, Speakers.Playing);
+                    game.Quit();
+                    Assert.DoesNotContain(game.LogEntries, entry => entry.Level >= LogLevel.Error);
+                }
+            );
         }
     }
 
@@ -38,21 +43,23 @@ public class BootstrapTests
         Fresh.Run(static () =>
         {
             List<string> diary = [];
-            using var game = Game.Start(new()
-            {
-                BeforeBoot = _ =>
+            using var game = Game.Start(
+                new()
                 {
-                    AppDelegateLoudspeaker.ApplicationReadyToRecieveMessages += () => Note("loudspeaker");
-                    CoreEvents.OnIDFACompleted += () => Note("tracking");
-                    CoreEvents.PopupShown += _ => Note("splash");
-                },
-                EditBootstrap = boot =>
-                {
-                    var (first, second) = (Waiting("first"), Waiting("second"));
-                    boot.Owner.With(second, first);
-                    boot.m_sceneExecutionOrder = [first, second];
-                },
-            });
+                    BeforeBoot = _ =>
+                    {
+                        AppDelegateLoudspeaker.ApplicationReadyToRecieveMessages += () => Note("loudspeaker");
+                        CoreEvents.OnIDFACompleted += () => Note("tracking");
+                        CoreEvents.PopupShown += _ => Note("splash");
+                    },
+                    EditBootstrap = boot =>
+                    {
+                        var (first, second) = (Waiting("first"), Waiting("second"));
+                        boot.Owner.With(second, first);
+                        boot.m_sceneExecutionOrder = [first, second];
+                    },
+                }
+            );
 
             Assert.Equal(
                 [
@@ -66,7 +73,8 @@ public class BootstrapTests
                 diary
             );
 
-            SceneObject Waiting(string name) => new SceneObject(name) { IsActive = false }.With(new Waker(() => Note(name)));
+            SceneObject Waiting(string name) =>
+                new SceneObject(name) { IsActive = false }.With(new Waker(() => Note(name)));
 
             void Note(string moment)
             {
@@ -80,7 +88,9 @@ public class BootstrapTests
                     ("market", Hubrix.MarketOrNull),
                     ("haptics", Hubrix.HapticsOrNull),
                 ];
-                diary.Add($"{moment}: {string.Join(' ', services.Where(s => s.Access is not null).Select(s => s.Name))}");
+                diary.Add(
+                    $"{moment}: {string.Join(' ', services.Where(s => s.Access is not null).Select(s => s.Name))}"
+                );
             }
         });
 
@@ -104,7 +114,9 @@ public class BootstrapTests
     public void PauseAndQuitSaveBetweenTheirTwoEventsAndResumeSavesNothing() =>
         Fresh.Run(static () =>
         {
-            using var game = Booted.Start(new() { Settings = """{ "pushNotificationSettings": { "enableThirtyDaysPushes": true } }""" });
+            using var game = Booted.Start(
+                new() { Settings = """{ "pushNotificationSettings": { "enableThirtyDaysPushes": true } }""" }
+            );
             var notifications = (NotificationsStandIn)Host.Port<INotificationCentre>();
             var stored = "";
             List<string> diary = [];
@@ -112,6 +124,11 @@ public class BootstrapTests
             CoreEvents.lowPriorityOnApplicationPause += _ => End();
             CoreEvents.highPriorityOnApplicationQuit += () => Begin("quit");
             CoreEvents.lowPriorityOnApplicationQuit += End;
+            DebugProvider.DebugAnalyticSent += record =>
+            {
+                if (record["event_info_type"] is "app_session")
+                    diary.Add($"session {record["app_action_context"]}, saved {StoredBucket() != stored}");
+            };
 
             game.Pause();
             game.Resume();
@@ -119,10 +136,17 @@ public class BootstrapTests
 
             Assert.Equal(
                 [
-                    "pause True, reminders True", "saved True",
-                    "pause False, reminders False", "saved False",
-                    "pause True, reminders True", "saved True",
-                    "quit, reminders True", "saved True",
+                    "pause True, reminders True",
+                    "session ENDED, saved False",
+                    "saved True",
+                    "pause False, reminders False",
+                    "session STARTED, saved False",
+                    "saved False",
+                    "pause True, reminders True",
+                    "session ENDED, saved False",
+                    "saved True",
+                    "quit, reminders True",
+                    "saved True",
                 ],
                 diary
             );
@@ -137,7 +161,8 @@ public class BootstrapTests
             void End() => diary.Add($"saved {StoredBucket() != stored}");
 
             static string StoredBucket() =>
-                File.ReadLines(Path.Combine(Files.DataFolder, Preferences.FILE_NAME)).FirstOrDefault(line => line.Contains("BUCKET_GAME_CORE"), "");
+                File.ReadLines(Path.Combine(Files.DataFolder, Preferences.FILE_NAME))
+                    .FirstOrDefault(line => line.Contains("BUCKET_GAME_CORE"), "");
         });
 
     [Fact]
@@ -147,12 +172,15 @@ public class BootstrapTests
         Assert.Equal([true, false], [Asks(), Asks()]);
 
         bool Asks() =>
-            Fresh.Get(folder.Path, static path =>
-            {
-                using var game = Game.Start(new() { DataFolder = path });
-                game.Quit();
-                return game.HasLogged("WRITE_EXTERNAL_STORAGE");
-            });
+            Fresh.Get(
+                folder.Path,
+                static path =>
+                {
+                    using var game = Game.Start(new() { DataFolder = path });
+                    game.Quit();
+                    return game.HasLogged("WRITE_EXTERNAL_STORAGE");
+                }
+            );
     }
 
     [Fact]
@@ -160,15 +188,17 @@ public class BootstrapTests
         Fresh.Run(static () =>
         {
             List<bool> completions = [];
-            using var game = Game.Start(new()
-            {
-                BeforeBoot = _ => CoreEvents.OnSplashScreenCompleted += completions.Add,
-                EditBootstrap = boot =>
+            using var game = Game.Start(
+                new()
                 {
-                    boot.m_inputInterface = null;
-                    boot.Owner.Get<SplashScreenInterface>().DestroyNow();
-                },
-            });
+                    BeforeBoot = _ => CoreEvents.OnSplashScreenCompleted += completions.Add,
+                    EditBootstrap = boot =>
+                    {
+                        boot.m_inputInterface = null;
+                        boot.Owner.Get<SplashScreenInterface>().DestroyNow();
+                    },
+                }
+            );
 
             game.FingerDown(new(100, 100));
 

@@ -1,8 +1,6 @@
-using VLCore.SaveData;
-
 /// <summary>The game's own progress: player level, shelves, unlocks, tutorials and cake pictures.</summary>
 public sealed class BucketGameplay()
-    : ListedBucket(
+    : CounterBucket(
         BUCKET_KEY,
         SCREEN_SHOTS,
         SCREEN_SHOT_INDEX,
@@ -48,4 +46,8 @@ public sealed class BucketGameplay()
     public const string TRAYS_UNLOCKED = "trays_unlocked";
     public const string BILLIONAIRE_LEVEL_SEEN = "billionaire_level_seen";
     public const string TIMES_NOT_SEEN_UPGRADE_FTUE = "times_not_seen_upgrade_ftue";
+
+    // A picker with nothing selected saves -1.
+    protected override int LowestCount(string fullKey) =>
+        fullKey.StartsWith(SELECTED_TOPPING, StringComparison.Ordinal) ? -1 : 0;
 }

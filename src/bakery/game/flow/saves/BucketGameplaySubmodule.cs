@@ -1,8 +1,6 @@
-using VLCore.SaveData;
-
 /// <summary>The gameplay kit's values, with those of the progress rewards and the video buttons.</summary>
 public sealed class BucketGameplaySubmodule()
-    : ListedBucket(
+    : CounterBucket(
         BUCKET_KEY,
         SIMPLE_BANK_MONEY,
         PROGRESS_MANAGER_LEVEL,

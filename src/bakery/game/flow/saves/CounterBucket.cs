@@ -1,0 +1,21 @@
+using VLCore.SaveData;
+
+/// <summary>A bucket whose whole numbers count things, so that one which no play could reach is damage.</summary>
+public abstract class CounterBucket(string bucketKey, params string[] keys) : ListedBucket(bucketKey, keys)
+{
+    // Beyond a lifetime of play, and far enough from the end of an int for the sums made with it.
+    const int HIGHEST_COUNT = 10_000_000;
+
+    public override void ProcessDataFromDisk()
+    {
+        foreach (var (key, value) in GetData().ToList())
+        {
+            if (value is not int count || (count >= LowestCount(key) && count <= HIGHEST_COUNT))
+                continue;
+            Log.Warning($"The saved value {key} is out of range, and starts afresh.");
+            DeleteKey(key);
+        }
+    }
+
+    protected virtual int LowestCount(string fullKey) => 0;
+}

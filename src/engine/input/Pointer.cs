@@ -12,6 +12,7 @@ public static class Pointer
     static bool s_reportedBack;
     static bool s_mustLetGo;
     static bool s_isCaptured;
+    static int s_suspensions;
 
     /// <summary>In pixels from the bottom left of the picture.</summary>
     public static Vector2 Position { get; private set; }
@@ -31,6 +32,8 @@ public static class Pointer
 
     public static bool WasBackPressed { get; private set; }
 
+    internal static bool IsSuspended => s_suspensions > 0;
+
     public static void ReportMove(Vector2 position) => s_events.Enqueue((position, s_reportedDown));
 
     public static void ReportButton(Vector2 position, bool isDown) =>
@@ -47,8 +50,25 @@ public static class Pointer
         Finger = (false, false, Finger.WasReleased);
     }
 
+    /// <summary>The same steps, during which neither the game nor the UI feels the finger or the Back key.</summary>
+    public static IEnumerable<Wait> SuspendDuring(IEnumerable<Wait> steps)
+    {
+        s_suspensions++;
+        try
+        {
+            foreach (var step in steps)
+                yield return step;
+        }
+        finally
+        {
+            s_suspensions--;
+        }
+    }
+
     internal static void BeginFrame()
     {
+        if (IsSuspended)
+            Reset();
         var capture = InputCapture.Latest;
         if (capture is not null && s_reportedBack)
             MainThread.Post(capture.PressBack);

@@ -39,7 +39,11 @@ public class PatternTests
             using var host = new HeadlessHost { FrameLength = FRAME };
             var rider = new SceneObject().Spawn(new SceneObject { LocalPosition = new(0, 0, 500) }.Spawn());
             var ride = rider.Add(Move(0, 0, frames: 3));
-            (ride.m_type, ride.m_spline, ride.Orientate) = (PatternMovement.TYPE.SPLINE, SplineTests.Along(0, 1, 2, 3), true);
+            (ride.m_type, ride.m_spline, ride.Orientate) = (
+                PatternMovement.TYPE.SPLINE,
+                SplineTests.Along(0, 1, 2, 3),
+                true
+            );
             ride.Play(null);
             Assert.Equal([1, 2, 3], Track(host, rider, 3));
             Assert.Equal(1, rider.Forward.X, 3);
@@ -82,6 +86,21 @@ public class PatternTests
             instant.m_loops = -1;
             instant.Play(null, timeOffset: -1);
             Assert.Equal([7, 7], Track(host, instant.Owner, 2));
+        });
+
+    [Fact]
+    public void A_drawer_shows_only_the_straight_moves() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var turn = new PatternMovement { m_type = PatternMovement.TYPE.ROTATION };
+            var mover = new SceneObject().With(new PatternDrawer(), Move(0, 4, 1), turn, Move(4, 9, 1)).Spawn();
+            host.Step();
+
+            Assert.Equal(
+                [0, 4, 4, 9],
+                mover.Children.SelectMany(line => line.Get<LineRenderer>().Points).Select(point => point.X)
+            );
         });
 
     static PatternMovement Move(float from, float to, int frames) =>

@@ -159,6 +159,29 @@ public class ToolkitTests
         });
 
     [Fact]
+    public void A_trigger_runs_its_callbacks_in_order_when_something_enters() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var log = "";
+            new SceneObject()
+                .With(
+                    new SphereCollider { IsTrigger = true },
+                    new ExecuteOnTrigger { m_events = [() => log += "a", () => log += "b"] }
+                )
+                .Spawn();
+            var visitor = new SceneObject { LocalPosition = new(50, 0, 0) }
+                .With(new SphereCollider(), new Body { IsKinematic = true })
+                .Spawn();
+            host.Step(2);
+            Assert.Empty(log);
+
+            visitor.Position = Vector3.Zero;
+            host.Step(3);
+            Assert.Equal("ab", log);
+        });
+
+    [Fact]
     public void The_outside_services_start_and_hear_of_each_return() =>
         Fresh.Run(static () =>
         {

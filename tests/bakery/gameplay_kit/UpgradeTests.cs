@@ -46,7 +46,12 @@ public class UpgradeTests
                 {
                     m_cost = new() { initialValue = 1000 },
                     m_value = new() { initialValue = 1, increaseValue = 1 },
-                    m_levelCap = new() { isCapped = true, cappedInternal = true, maxLevel = 2 },
+                    m_levelCap = new()
+                    {
+                        isCapped = true,
+                        cappedInternal = true,
+                        maxLevel = 2,
+                    },
                 }
             );
             Assert.True(button.m_FTUEUpgradeArrow!.IsActive && game.Shows("1,000"));
@@ -57,12 +62,36 @@ public class UpgradeTests
             game.Press(OVEN);
             Assert.Equal((500, false, 3), (Coins, game.CanPress(OVEN), Upgrades.GetValue(OVEN)));
             Assert.Equal(("Level 4", "4s"), (button.m_level!.Text, button.m_value!.Text));
-            Assert.Equal(["oven 1", "oven 2", "oven 3"], records.Named("progression").Fields("app_action_type", "app_action_value"));
+            Assert.Equal(
+                ["oven 1", "oven 2", "oven 3"],
+                records.Named("progression").Fields("app_action_type", "app_action_value")
+            );
 
             SimpleBank.Instance.AddMoney(500);
             Assert.True(game.CanPress(OVEN));
             Upgrades.Register(OVEN, new UpgradeData(), defaultLevel: 9);
             Assert.Equal(3, Upgrades.GetLevel(OVEN));
+        });
+
+    [Fact]
+    public void The_hint_returns_once_an_affordable_upgrade_has_been_passed_over_often_enough() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Booted.Start();
+            SimpleBank.Instance.OverrideMoney(50);
+            var data = new UpgradeData
+            {
+                m_cost = new() { initialValue = 10, attemptsWhilstAvailableBeforeUpgradeHint = 2 },
+            };
+            Show(game, data);
+            game.Press(OVEN);
+
+            bool HintsNextTime()
+            {
+                Scene.Find<UpgradeButton>()!.Owner.DestroyNow();
+                return Show(game, data).m_FTUEUpgradeArrow!.IsActive;
+            }
+            Assert.Equal([false, true], [HintsNextTime(), HintsNextTime()]);
         });
 
     [Fact]
@@ -135,7 +164,11 @@ public class UpgradeTests
             using var game = Booted.Start();
             Upgrades.RegisterOfflineEarnings(
                 "Away",
-                new GameSettings.UpgradeSettings { value = new() { initialValue = 3 }, maxTimeAway = 600_000 },
+                new GameSettings.UpgradeSettings
+                {
+                    value = new() { initialValue = 3 },
+                    maxTimeAway = 600_000,
+                },
                 new() { adLocationDouble = "away", ignoreDoubleTargetShowTriple = 5 }
             );
             Upgrades.Configure(useLocalisedStrings: false);

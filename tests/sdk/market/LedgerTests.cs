@@ -49,6 +49,38 @@ public class LedgerTests
             Assert.Equal(0, Balance);
         });
 
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(12, 12)]
+    public void The_settings_can_only_make_a_batch_larger(int setting, int batch) =>
+        Fresh.Run(
+            setting,
+            batch,
+            static (setting, batch) =>
+            {
+                using var game = Game.Start(
+                    new()
+                    {
+                        Settings =
+                            $$"""{ "mutationHistorySettings": { "defaultTimeOut": 1, "defaultPositiveMutationsCount": {{setting}} } }""",
+                    }
+                );
+                game.RunUntil(Hubrix.Server.GetHasAuthPlayer);
+                Book(1);
+                game.RunUntil(() => IsSettled);
+                var uploads = WatchUploads(game);
+
+                for (var i = 0; i < 15; i++)
+                {
+                    Hubrix.Market.DoCurrencyTransaction($"gem{i}", 1, null);
+                    game.Step();
+                }
+                game.RunFor(2);
+
+                Assert.Equal(batch, Assert.Single(uploads).Split(' ').Length);
+            }
+        );
+
     [Fact]
     public void An_amount_is_not_merged_into_an_entry_that_is_on_its_way() =>
         Fresh.Run(static () =>

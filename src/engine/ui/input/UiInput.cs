@@ -32,7 +32,8 @@ public static class UiInput
     }
 
     /// <summary>The object whose handlers would get a press at a pixel.</summary>
-    internal static SceneObject? PressTarget(Vector2 pixel) => Receiver<IPressHandler>(HitTest(pixel)?.Owner);
+    internal static SceneObject? PressTarget(Vector2 pixel) =>
+        Pointer.IsSuspended ? null : Receiver<IPressHandler>(HitTest(pixel)?.Owner);
 
     internal static void Dispatch()
     {

@@ -46,8 +46,12 @@ public sealed class AdsManager : Component
     public bool CanShowInterstitial(string location, bool skipCoolDown) =>
         m_intsSystem.CanShowInterstitial(location, skipCoolDown);
 
-    public void TryToShowInterstitial(string location, Action? onFinish, AdFeatureType featureType, bool skipCoolDown) =>
-        m_intsSystem.TryToShowInterstitial(location, onFinish, featureType, skipCoolDown);
+    public void TryToShowInterstitial(
+        string location,
+        Action? onFinish,
+        AdFeatureType featureType,
+        bool skipCoolDown
+    ) => m_intsSystem.TryToShowInterstitial(location, onFinish, featureType, skipCoolDown);
 
     public bool CanShowRewardAd(string location) => m_rvsSystem.CanShowRewardAd(location);
 
@@ -57,8 +61,9 @@ public sealed class AdsManager : Component
             location,
             result =>
             {
+                // A press in those frames could close the offer that the reward belongs to.
                 if (result == VideoResult.Finished)
-                    CoroutineHelper.Instance.Run(FollowReward(location, () => onFinish(result)));
+                    CoroutineHelper.Instance.Run(Pointer.SuspendDuring(FollowReward(location, () => onFinish(result))));
                 else
                     onFinish(result);
             }
@@ -76,7 +81,8 @@ public sealed class AdsManager : Component
 
     public void SetBannerBackgroundColor(Colour color) => m_bannersSystem.SetBannerBackgroundColor(color);
 
-    public void DoOnApplicationPause(bool isPaused) => m_providers.ForEach(provider => provider.OnApplicationPause(isPaused));
+    public void DoOnApplicationPause(bool isPaused) =>
+        m_providers.ForEach(provider => provider.OnApplicationPause(isPaused));
 
     public void SetAdsEnabled(bool enabled) => m_adSystems.ForEach(system => system.SetAdsEnabled(enabled));
 
@@ -106,7 +112,9 @@ public sealed class AdsManager : Component
     void FindProvider(AdSystemBase system, Action<AdsProviderBase?> receiver)
     {
         if (system.GetProvidersWaterfall() is { Length: > 0 } waterfall)
-            StartRoutine(new AdsProviderChecker().GetAvailableProvider(waterfall, name => receiver(ProviderNamed(name))));
+            StartRoutine(
+                new AdsProviderChecker().GetAvailableProvider(waterfall, name => receiver(ProviderNamed(name)))
+            );
         else
             receiver(null);
     }
@@ -130,7 +138,12 @@ public sealed class AdsManager : Component
             () =>
             {
                 if (m_intsSystem.CanShowIntAfterRv(location))
-                    m_intsSystem.TryToShowInterstitial(location, report, AdFeatureType.INT_AFTER_RV, skipCoolDown: true);
+                    m_intsSystem.TryToShowInterstitial(
+                        location,
+                        report,
+                        AdFeatureType.INT_AFTER_RV,
+                        skipCoolDown: true
+                    );
                 else
                     report();
             }

@@ -1,4 +1,5 @@
 using Frostivo.Playtest;
+using Frostivo.Services.Ads;
 using VLCore.UI;
 using static GameManager;
 
@@ -76,6 +77,31 @@ public class EarningsTests
                 game.RunUntil(() => closings() > 0, 2);
                 game.RunFor(10);
                 Assert.Equal((200, 1), (Game.Coins, closings()));
+            }
+        );
+
+    [Theory]
+    [InlineData(AdMisbehaviour.None)]
+    [InlineData(AdMisbehaviour.RewardsLate)]
+    public void AnEagerCollectDoesNotForfeitAWatchedVideo(AdMisbehaviour network) =>
+        Fresh.Run(
+            network,
+            static network =>
+            {
+                using var game = Stations.At(StageType.DOUGH, SETTINGS);
+                game.AdNetwork.Misbehaviour = network;
+                var closings = Open(game, stars: 3);
+                game.RunFor(2);
+                var collect = Scene.Find<VideoEarningsButtons>()!.m_collectButton.m_button;
+                game.Press("Double");
+                game.RunUntil(() => game.ShowsSampleAdvert);
+                game.RunUntil(() => !game.ShowsSampleAdvert);
+
+                for (var presses = 0; presses < 30 && collect.IsRunning; presses++)
+                    game.Press(collect);
+                game.RunUntil(() => closings() > 0);
+
+                Assert.Equal(400, Game.Coins);
             }
         );
 

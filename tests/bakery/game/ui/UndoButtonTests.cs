@@ -1,4 +1,6 @@
 using Frostivo.Playtest;
+using Frostivo.Services.Ads;
+using VLCore.UI;
 using static GameManager;
 
 namespace Frostivo.Tests.Bakery.Ui;
@@ -51,6 +53,31 @@ public class UndoButtonTests
             game.CloseAdvert();
             game.Settle();
             Assert.Equal(0, Undos);
+        });
+
+    [Fact]
+    public void TheButtonComesBackAfterAVideoThatCameToNothing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Stations.At(
+                StageType.ICING,
+                """{ "xPromoSettings": null, "gameplaySettings": { "undoTooltip": true } }"""
+            );
+            GameplayEvents.SendJudgeTriggerHitEvent(good: false);
+
+            game.Press("Undo");
+            game.CloseAdvert();
+            game.AdNetwork.Misbehaviour = AdMisbehaviour.FailsToShow;
+            game.Press("Undo");
+            game.RunToPopUp<PopUpInfo>();
+            game.Press("Okay");
+            game.RunFor(1);
+            Assert.Equal(0, Undos);
+
+            game.AdNetwork.Misbehaviour = AdMisbehaviour.None;
+            game.Press("Undo");
+            game.WatchVideo();
+            Assert.Equal(1, Undos);
         });
 
     [Fact]

@@ -66,9 +66,13 @@ public class InterstitialTests
             stage.Manager.SetAdsEnabled(false);
             stage.AskForInterstitial();
             stage.Expect("over");
+            var capped = new AdSystemInterstitials();
+            capped.Initialise(new FakeProvider(), null, null);
+            capped.TryToShowInterstitial(AdLocations.UNDO, () => stage.Hear("capped"), default, skipCoolDown: false);
+            stage.Expect("capped");
             stage.Game.RunFor(1);
 
-            Assert.Equal(["NO_FILL", "ADS_NOT_ENABLED"], stage.Refusals);
+            Assert.Equal(["NO_FILL", "ADS_NOT_ENABLED", "PROVIDER_NOT_READY"], stage.Refusals);
             Assert.False(PopUpBase.IsTherePopupActive());
         });
 

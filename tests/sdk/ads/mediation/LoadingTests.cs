@@ -105,4 +105,24 @@ public class LoadingTests
             stage.Misbehave(AdMisbehaviour.None);
             stage.Game.RunUntil(() => HasBanner(stage), seconds: 65);
         });
+
+    [Fact]
+    public void TheWaitForABannerDoublesUntilOneHasLoaded() =>
+        Fresh.Run(static () =>
+        {
+            using var stage = new AdStage();
+            var (banners, provider) = (new AdSystemBanners(), new FakeProvider());
+            banners.Initialise(provider, null, null);
+            banners.EnableBannerAds(true);
+
+            foreach (var (wait, isLoaded) in new[] { (5, false), (10, false), (20, true), (5, false), (10, false) })
+            {
+                var (start, loads) = (Time.RealElapsed, provider.BannerLoads);
+                stage.Game.RunUntil(() => provider.BannerLoads > loads, seconds: 60);
+                Assert.Equal(wait, Time.RealElapsed - start, 0.1);
+                if (isLoaded)
+                    FakeProvider.AnswerBannerLoad(isLoaded: true);
+                FakeProvider.AnswerBannerLoad(isLoaded: false);
+            }
+        });
 }

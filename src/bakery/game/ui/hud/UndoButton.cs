@@ -30,7 +30,7 @@ public sealed class UndoButton : Component
             return;
         SetAvailable(false);
         if ((RepeatsCostVideo && m_numUndos >= 1) || (SlipsCostVideo && m_hitBadCollider))
-            Velora.ShowRewardAd(AdLocations.REWARD_UNDO, ResetAdFinished);
+            Velora.ShowRewardAd(AdLocations.REWARD_UNDO, ResetAdFinished, ResetCanRestart);
         else
             InterstitialManager.Instance.TryShowAd(AdLocations.UNDO, ResetAdFinished);
     }
@@ -48,7 +48,11 @@ public sealed class UndoButton : Component
         GameManager.Instance.Reset(forceReset: false);
     }
 
-    public void ResetCanRestart() => SetAvailable(!IsLevelOver);
+    public void ResetCanRestart()
+    {
+        if (!IsDestroyed)
+            SetAvailable(!IsLevelOver);
+    }
 
     public void StopResetButtonInput()
     {

@@ -71,13 +71,14 @@ public sealed class ISRewardVideosProvider : ISFullScreenProvider
             GiveReward();
     }
 
+    // The game is back on screen during the wait, but the player must not answer an offer whose outcome is open.
     void OnClosed()
     {
         m_isAdClosed = true;
         if (m_isAdRewarded)
             GiveReward();
         else
-            m_skipAdCoroutine ??= CoroutineHelper.Instance.Run(WaitBeforeSkippingAd());
+            m_skipAdCoroutine ??= CoroutineHelper.Instance.Run(Pointer.SuspendDuring(WaitBeforeSkippingAd()));
     }
 
     // In real time, as the game may have stopped its clock for the pop-up that offered the video.

@@ -48,6 +48,7 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
 
         AdsProviderBase.OnInterstitialAdReadyEvent += ProviderAdReadyEvent;
         AdsProviderBase.OnInterstitialAdLoadFailedEvent += ProviderAdLoadFailedEvent;
+        AdsProviderBase.OnInterstitialAdShowSucceededEvent += ProviderAdShowSuccessEvent;
         AdsProviderBase.OnInterstitialAdShowFailedEvent += ProviderAdShowFailEvent;
         AdsProviderBase.OnInterstitialAdClickedEvent += ProviderAdClickedEvent;
         AdsProviderBase.OnInterstitialAdStartedEvent += ProviderAdStartedEvent;
@@ -261,6 +262,9 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
         if (!IsAdShowing)
             CallInterstitialCallback();
     }
+
+    // The started event, which comes just before, has said it all.
+    void ProviderAdShowSuccessEvent() { }
 
     void ProviderAdShowFailEvent(string error) => AdShowFailEvent(error, isXPromoAd: false);
 

@@ -1,0 +1,27 @@
+using VLAds.Ads;
+
+namespace Frostivo.Tests.Sdk;
+
+/// <summary>A provider that caps every placement, holds no interstitial, and leaves banner loads for the test to answer.</summary>
+sealed class FakeProvider : AdsProviderBase
+{
+    public int BannerLoads { get; private set; }
+
+    public static void AnswerBannerLoad(bool isLoaded)
+    {
+        if (isLoaded)
+            OnBannerAdLoaded();
+        else
+            OnBannerAdLoadFailed("No banner");
+    }
+
+    public override string GetProviderName() => "Fake";
+
+    public override void ClearInterstitial() { }
+
+    public override bool IsInterstitialReady() => false;
+
+    public override bool IsInterstitialPlacementCapped(string location) => true;
+
+    public override void LoadBanner() => BannerLoads++;
+}

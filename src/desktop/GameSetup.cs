@@ -15,7 +15,11 @@ public static class GameSetup
         host.Provide(Network(options));
         DeviceStandIns.Provide(host, options.Device);
         ProvideMedia(host, options);
-        host.Provide<IAdNetwork>(new AdNetworkStandIn(new SampleArt(SampleAdverts.Interstitial, SampleAdverts.RewardedVideo, SampleAdverts.Banner)));
+        host.Provide<IAdNetwork>(
+            new AdNetworkStandIn(
+                new SampleArt(SampleAdverts.Interstitial, SampleAdverts.RewardedVideo, SampleAdverts.Banner)
+            )
+        );
         if (options.Backend is { } address)
             host.Provide(new RemoteBase(address));
         GameContent.Register();
@@ -48,6 +52,8 @@ public static class GameSetup
         var backend = new LocalBackend(Configs.Settings(), Configs.LevelDocuments());
         foreach (var (name, make) in SampleCreatives.Files)
             backend.Content.AddFile(name, make);
+        backend.Route("xpromo", new HouseAdvertsEndpoint(backend.Content, SampleCampaigns.HouseAdverts));
+        backend.Route("cross-promotion", new CrossPromotionEndpoint(backend.Content, SampleCampaigns.CrossPromotion()));
         return backend;
     }
 }

@@ -7,8 +7,14 @@ if (args is not [var folder])
     return 1;
 }
 
-Studio.Photograph(Path.Combine(folder, "snoozle.jpg"), SnoozleGarden.Poster);
-Studio.Photograph(Path.Combine(folder, "fizzwick.jpg"), FizzwickPop.Poster);
-Studio.Photograph(Path.Combine(folder, "wobbleberry.jpg"), WobbleberryHop.Poster);
-Studio.Film(Path.Combine(folder, "wobbleberry.mp4"), WobbleberryHop.Draw, WobbleberryHop.Tune());
+Studio.Photograph(Path.Combine(folder, "snoozle.jpg"), Studio.Portrait, SnoozleGarden.Poster);
+Studio.Photograph(Path.Combine(folder, "fizzwick.jpg"), Studio.Portrait, FizzwickPop.Poster);
+Studio.Photograph(Path.Combine(folder, "wobbleberry.jpg"), Studio.Portrait, WobbleberryHop.Poster);
+Studio.Film(Path.Combine(folder, "wobbleberry.mp4"), Studio.Portrait, WobbleberryHop.Draw, WobbleberryHop.Tune());
+Studio.Photograph(
+    Path.Combine(folder, "wobbleberry-wide.jpg"),
+    Studio.Wide,
+    canvas => WobbleberryHop.DrawWide(canvas, 0.45f)
+);
+Studio.Film(Path.Combine(folder, "wobbleberry-wide.mp4"), Studio.Wide, WobbleberryHop.DrawWide, WobbleberryHop.Tune());
 return 0;

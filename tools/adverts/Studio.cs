@@ -3,27 +3,30 @@ using System.Runtime.InteropServices;
 
 namespace Frostivo.Adverts;
 
-/// <summary>Turns drawings of 540 by 960 units into files; the same drawing and ffmpeg give the same bytes.</summary>
+/// <summary>Turns drawings into files; the same drawing and ffmpeg give the same bytes.</summary>
 static class Studio
 {
     public const int WIDTH = 540;
     public const int HEIGHT = 960;
 
-    public static void Photograph(string path, Action<SKCanvas> draw)
+    public static SKSizeI Portrait => new(WIDTH, HEIGHT);
+    public static SKSizeI Wide => new(WIDTH, WIDTH / 2);
+
+    public static void Photograph(string path, SKSizeI size, Action<SKCanvas> draw)
     {
-        using var picture = Paint(1.5f, draw);
+        using var picture = Paint(size, 1.5f, draw);
         using var file = picture.Encode(SKEncodedImageFormat.Jpeg, 88);
         File.WriteAllBytes(path, file.ToArray());
     }
 
     /// <summary>Writes H.264 and AAC, for as long as the sound lasts; the drawing is given the time in seconds.</summary>
-    public static void Film(string path, Action<SKCanvas, float> draw, SoundClip sound)
+    public static void Film(string path, SKSizeI size, Action<SKCanvas, float> draw, SoundClip sound)
     {
         var soundFile = Path.GetTempFileName();
         File.WriteAllBytes(soundFile, MemoryMarshal.AsBytes(sound.Samples.AsSpan()));
         string[] arguments =
         [
-            .. $"-y -v error -f rawvideo -pix_fmt rgba -s {WIDTH}x{HEIGHT} -r {VideoPlayer.FRAME_RATE} -i pipe:0".Split(
+            .. $"-y -v error -f rawvideo -pix_fmt rgba -s {size.Width}x{size.Height} -r {VideoPlayer.FRAME_RATE} -i pipe:0".Split(
                 ' '
             ),
             .. $"-f f32le -ar {Speakers.SAMPLE_RATE} -ac {sound.Channels} -i".Split(' '),
@@ -35,7 +38,7 @@ static class Studio
         using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardInput = true })!;
         for (var frame = 0f; frame < sound.Length * VideoPlayer.FRAME_RATE; frame++)
         {
-            using var picture = Paint(1, canvas => draw(canvas, frame / VideoPlayer.FRAME_RATE));
+            using var picture = Paint(size, 1, canvas => draw(canvas, frame / VideoPlayer.FRAME_RATE));
             ffmpeg.StandardInput.BaseStream.Write(picture.GetPixelSpan());
         }
         ffmpeg.StandardInput.Close();
@@ -45,11 +48,11 @@ static class Studio
             throw new IOException($"ffmpeg couldn't write {path}.");
     }
 
-    static SKBitmap Paint(float scale, Action<SKCanvas> draw)
+    static SKBitmap Paint(SKSizeI size, float scale, Action<SKCanvas> draw)
     {
         var picture = new SKBitmap(
-            (int)(WIDTH * scale),
-            (int)(HEIGHT * scale),
+            (int)(size.Width * scale),
+            (int)(size.Height * scale),
             SKColorType.Rgba8888,
             SKAlphaType.Premul
         );

@@ -22,19 +22,18 @@ static class WobbleberryHop
     {
         var hops = seconds / HOP_SECONDS;
         canvas.Backdrop(Theme.Sky.Shade(0.4f), Theme.Sky.Light(0.4f), Theme.Blush);
-        Clouds(canvas, hops / HOPS);
-        for (var hop = (int)hops - 2; hop <= hops + 2; hop++)
-        {
-            var x = BERRY_X + (hop - hops) * STRIDE;
-            var since = hops - hop;
-            var dip = since > 0 ? 16 * MathF.Sin(since * 11) * MathF.Exp(-since * 5) : 0;
-            canvas.At(x, GROUND + dip, 1, 0, () => Macaron(canvas, s_flavours[(hop + HOPS) % s_flavours.Length]));
-            Star(canvas, x + STRIDE / 2, since - 0.35f);
-        }
-        Berry(canvas, hops % 1);
+        World(canvas, hops);
         var sway = MathF.Sin(hops * MathF.PI / 2);
         canvas.Title("Wobbleberry", 166, 76, Theme.Raspberry, -3 + sway);
         canvas.Title("Hop", 256, 90, Theme.Butter, -3 - 3 * sway);
+    }
+
+    public static void DrawWide(SKCanvas canvas, float seconds)
+    {
+        canvas.Backdrop(Theme.Sky.Shade(0.2f), Theme.Blush);
+        canvas.At(-30, -190, 0.57f, 0, () => World(canvas, seconds / HOP_SECONDS));
+        canvas.At(95, 0, 1, 0, () => canvas.Title("Wobbleberry", 118, 50, Theme.Raspberry));
+        canvas.At(95, 0, 1, 0, () => canvas.Title("Hop", 178, 60, Theme.Butter));
     }
 
     public static SoundClip Tune() =>
@@ -59,6 +58,20 @@ static class WobbleberryHop
                 tape.Reverberate(0.2f);
             }
         );
+
+    static void World(SKCanvas canvas, float hops)
+    {
+        Clouds(canvas, hops / HOPS);
+        for (var hop = (int)hops - 2; hop <= hops + 4; hop++)
+        {
+            var x = BERRY_X + (hop - hops) * STRIDE;
+            var since = hops - hop;
+            var dip = since > 0 ? 16 * MathF.Sin(since * 11) * MathF.Exp(-since * 5) : 0;
+            canvas.At(x, GROUND + dip, 1, 0, () => Macaron(canvas, s_flavours[(hop + HOPS) % s_flavours.Length]));
+            Star(canvas, x + STRIDE / 2, since - 0.35f);
+        }
+        Berry(canvas, hops % 1);
+    }
 
     // Each layer moves a whole number of its own repeats in one loop.
     static void Clouds(SKCanvas canvas, float loop)

@@ -47,6 +47,7 @@ public sealed record SampleCreative(string Id, string AdType, SampleGame Game, p
         new()
         {
             ["object_id"] = Id,
+            ["object_type"] = "xpromo_creative",
             ["name"] = Id,
             ["ad_type"] = AdType,
             ["target_game_id"] = Game.Id,
@@ -65,31 +66,28 @@ public static class SampleCreatives
         "Snoozle Garden",
         "Hum a lullaby and tuck every flower in before the moon is up."
     );
-    static readonly SampleGame s_wobbleberry = new(
-        "wobbleberry",
-        "Wobbleberry Hop",
-        "Bounce from macaron to macaron, and catch every star."
-    );
+    public static SampleGame Wobbleberry { get; } =
+        new("wobbleberry", "Wobbleberry Hop", "Bounce from macaron to macaron, and catch every star.");
     static readonly SampleGame s_fizzwick = new(
         "fizzwick",
         "Fizzwick Pop",
         "Pop the giggling bubbles to fill your glass with fizz."
     );
 
-    public static IReadOnlyList<SampleGame> Games { get; } = [s_snoozle, s_wobbleberry, s_fizzwick];
+    public static IReadOnlyList<SampleGame> Games { get; } = [s_snoozle, Wobbleberry, s_fizzwick];
 
     /// <summary>An interstitial has no timers, and so can be closed at once.</summary>
     public static IReadOnlyList<SampleCreative> All { get; } =
     [
         new("picture-int", "int", s_snoozle, new SampleStage("snoozle.jpg")),
-        new("video-int", "int", s_wobbleberry, new SampleStage("wobbleberry.mp4")),
+        new("video-int", "int", Wobbleberry, new SampleStage("wobbleberry.mp4")),
         new("playable-int", "int", s_fizzwick, new SampleStage("fizzwick.html")),
         new("picture-rv", "rv", s_snoozle, new SampleStage("snoozle.jpg", Close: REWARD_SECONDS)),
         new("playable-rv", "rv", s_fizzwick, new SampleStage("fizzwick.html", Close: REWARD_SECONDS)),
         new(
             "staged-rv",
             "rv",
-            s_wobbleberry,
+            Wobbleberry,
             new("wobbleberry.mp4", Skip: REWARD_SECONDS, Duration: 12),
             new("wobbleberry.jpg")
         ),
@@ -102,16 +100,18 @@ public static class SampleCreatives
     /// <summary>The creatives' files and the store pages, by their names below the content address.</summary>
     public static IEnumerable<(string Name, Func<byte[]> Make)> Files =>
         [
-            ("adverts/wobbleberry.mp4", () => ResourceFiles.Bytes("Adverts/wobbleberry.mp4")),
+            Stored("wobbleberry.mp4"),
+            Stored("wobbleberry-wide.mp4"),
+            Stored("wobbleberry-wide.jpg"),
             ("adverts/fizzwick.html", () => Page("fizzwick.html", s_fizzwick)),
             .. Games.SelectMany(FilesOf),
         ];
 
     static IEnumerable<(string, Func<byte[]>)> FilesOf(SampleGame game) =>
-        [
-            ($"adverts/{game.Id}.jpg", () => ResourceFiles.Bytes($"Adverts/{game.Id}.jpg")),
-            ($"store/{game.Id}.html", () => Page("store.html", game)),
-        ];
+        [Stored($"{game.Id}.jpg"), ($"store/{game.Id}.html", () => Page("store.html", game))];
+
+    static (string, Func<byte[]>) Stored(string file) =>
+        ($"adverts/{file}", () => ResourceFiles.Bytes($"Adverts/{file}"));
 
     static byte[] Page(string template, SampleGame game) =>
         Encoding.UTF8.GetBytes(

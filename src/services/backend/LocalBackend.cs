@@ -24,11 +24,25 @@ public sealed class LocalBackend : INetwork
         Route("games-settings", new SettingsEndpoint(Content));
         Route("frostivo", new LevelsEndpoint(Content));
         Route("products", new CatalogueEndpoint(Content, "product", "product_category", "product_special_offer"));
-        Route("inventory-items", new CatalogueEndpoint(Content, "inventory_item", "inventory_group", "inventory_item_category", "item_rarity"));
+        Route(
+            "inventory-items",
+            new CatalogueEndpoint(
+                Content,
+                "inventory_item",
+                "inventory_group",
+                "inventory_item_category",
+                "item_rarity"
+            )
+        );
         Route("inventory", new InventoryEndpoint(Players));
         Route("partial-online-data", new LedgerEndpoint(Players));
         Route("analytics", Analytics.Receive);
         Route("content", Content.ServeFile);
+
+        var counters = new CounterService(store);
+        Route("read", counters.Read);
+        Route("creative-read", counters.ReadCreative);
+        Route("write", counters.Write);
     }
 
     /// <summary>Raised for each request, before any misbehaviour.</summary>
@@ -63,22 +77,27 @@ public sealed class LocalBackend : INetwork
 
     HttpAnswer Handle(HttpQuery query)
     {
+        try
+        {
+            return Dispatch(query);
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            return Envelope.Error(400, $"Malformed request: {exception.Message}");
+        }
+    }
+
+    HttpAnswer Dispatch(HttpQuery query)
+    {
         var segment = BackendRequest.PathOf(query).FirstOrDefault("");
         if (m_plainRoutes.TryGetValue(segment, out var handler))
             return handler(query);
         if (!m_endpoints.TryGetValue(segment, out var endpoint))
             return Envelope.Error(404, "No such endpoint");
 
-        try
-        {
-            var request = new BackendRequest(query);
-            if (endpoint.NeedsSignature(request) && !Players.Authenticate(request))
-                return Envelope.Error(401, "Missing or wrong signature");
-            return endpoint.Handle(request) ?? Envelope.Error(404, "No such operation");
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
-        {
-            return Envelope.Error(400, $"Malformed request: {exception.Message}");
-        }
+        var request = new BackendRequest(query);
+        if (endpoint.NeedsSignature(request) && !Players.Authenticate(request))
+            return Envelope.Error(401, "Missing or wrong signature");
+        return endpoint.Handle(request) ?? Envelope.Error(404, "No such operation");
     }
 }

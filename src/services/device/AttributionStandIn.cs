@@ -45,7 +45,9 @@ public sealed class AttributionStandIn : IAttributionSdk
     public void AttributeAndOpenStore(CrossPromoAttributionInfo info, AppsFlyerEventsListener listener)
     {
         Record($"Click on {info.AppId} in {info.Campaign}");
-        listener.onOpenStoreLinkGenerated($"https://store.example.com/{Uri.EscapeDataString(info.AppId)}");
+        listener.onOpenStoreLinkGenerated(
+            $"https://store.example.com/content/store/{Uri.EscapeDataString(info.AppId)}.html"
+        );
     }
 
     void Record(string line)

@@ -25,6 +25,7 @@ public sealed class Tour
         ["notices"] = new NoticeStops(),
         ["house-adverts"] = new HouseAdvertStops(),
         ["kit"] = new KitStops(),
+        ["cross-promotion"] = new CrossPromotionStops(),
     };
 
     readonly Game m_game;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using VLAds.Ads;
+using VLAds.Network;
 using VLAnalytics.Analytics;
 using VLCore;
 using VLCore.Stats;
@@ -26,6 +26,7 @@ public sealed class AppsFlyerConversionValueManager
     {
         UpdateConversionSettings();
         GameSettingsEvents.GameSettingsUpdated += UpdateConversionSettings;
+        Host.Port<IAdNetwork>().WhenPaid(OnIronSourceImpressionPaid);
     }
 
     /// <summary>What is measured.</summary>
@@ -100,6 +101,13 @@ public sealed class AppsFlyerConversionValueManager
             "country" => ConversionMethod.COUNTRY,
             _ => m_conversionMethod,
         };
+
+    void OnIronSourceImpressionPaid(NetworkAdInfo adInfo)
+    {
+        AddRevenue((float)(adInfo.Revenue ?? 0));
+        if (adInfo.AdUnit != IAdNetwork.BANNER)
+            AddImpression();
+    }
 
     void SendConversionValue()
     {

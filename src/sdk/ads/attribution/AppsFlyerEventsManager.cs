@@ -1,5 +1,5 @@
 using System.Globalization;
-using VLAds.Ads;
+using VLAds.Network;
 using VLAttribution.Attribution;
 using VLCore;
 using VLGameCore.Events;
@@ -26,6 +26,11 @@ public sealed class AppsFlyerEventsManager
     {
         GameCoreEvents.LevelCompleted += () =>
             SendLevelAchievedEvent(Hubrix.GameCore.ProgressManager.GetCurrentLevel() - 1);
+        var network = Host.Port<IAdNetwork>();
+        network.Interstitials.Clicked += () => SendAdEvent(APPSFLYER_AD_CLICK_EVENT, INTERSTITIAL_TYPE_NAME);
+        network.RewardedVideos.Clicked += () => SendAdEvent(APPSFLYER_AD_CLICK_EVENT, REWARD_TYPE_NAME);
+        network.Interstitials.Closed += () => SendAdEvent(APPSFLYER_AD_VIEW_EVENT, INTERSTITIAL_TYPE_NAME);
+        network.RewardedVideos.Closed += () => SendAdEvent(APPSFLYER_AD_VIEW_EVENT, REWARD_TYPE_NAME);
     }
 
     public void SendLevelAchievedEvent(int level, float? score = null)

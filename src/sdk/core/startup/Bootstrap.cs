@@ -36,6 +36,7 @@ using VLRating.Rating;
 using VLServer.ClientAB;
 using VLServer.Player;
 using VLServer.Server;
+using VLXPromo.XPromoAds;
 
 namespace VLCore;
 
@@ -66,6 +67,7 @@ public sealed class Bootstrap : Component
     SplashScreenInterface? m_splashInterface;
     HuqManager? m_huqManager;
     SaveDataManager? m_saveDataManager;
+    XPromoManager? m_xPromoManager;
     AttributionManager? m_attributionManager;
     UseStatsManager? m_useStatsManager;
     AppDelegateLoudspeaker? m_appDelegateLoudspeaker;
@@ -129,6 +131,7 @@ public sealed class Bootstrap : Component
         var paused = !hasFocus;
         FirebaseManager.SetApplicationPaused(paused);
         m_localPushNotificationManager?.Settings.DoOnApplicationPause(paused);
+        m_xPromoManager?.DoOnApplicationFocus(hasFocus);
         m_analyticsManager?.AppSuspendHasBegun(paused);
         CoreEvents.SendHighPriorityOnApplicationPauseEvent(paused);
         m_useStatsManager?.DoOnApplicationPause(paused);
@@ -305,7 +308,8 @@ public sealed class Bootstrap : Component
     void CreateAds()
     {
         m_adsManager = CreateLasting<AdsManager>("AdsManager");
-        m_adsManager.Initialise(m_adsInterface, m_adsInterface, m_adsInterface, xPromoManager: null);
+        m_xPromoManager = new XPromoManager(m_server!);
+        m_adsManager.Initialise(m_adsInterface, m_adsInterface, m_adsInterface, m_xPromoManager);
         Hubrix.InitialiseAdsHubrix(m_adsManager);
     }
 

@@ -1,0 +1,66 @@
+using VLCore.Utils;
+
+namespace VLXPromo.LowLatencyCounters;
+
+/// <summary>Reads the service's counts; each receiver gets its own answer, or null for a failed or malformed one.</summary>
+public sealed class XPromoReadRequest : XPromoRequestBase
+{
+    readonly XPromoLowLatencyCountersManager m_xpromoLowLatencyCountersManager;
+
+    /// <summary>Sends the first read at once.</summary>
+    public XPromoReadRequest(Action<Table?> receiver, XPromoLowLatencyCountersManager manager)
+    {
+        m_xpromoLowLatencyCountersManager = manager;
+        DoServerReadRequest(receiver);
+    }
+
+    public void DoServerReadRequest(Action<Table?> receiver) =>
+        m_requests.SendXPromoReadRequest(GetDataForReadRequest(), text => receiver(Parse(text)), _ => receiver(null));
+
+    public void DoServerCreativeReadRequest(Action<Table?> receiver, string creativeId) =>
+        m_requests.SendCreativeReadRequest(
+            GetDataForCreativeReadRequest(creativeId),
+            text => receiver(Parse(text)),
+            _ => receiver(null)
+        );
+
+    static Table GetDataForCreativeReadRequest(string creativeId) =>
+        new()
+        {
+            ["player_idfv"] = VendorID.get(),
+            ["creative_ids"] = new Table { [creativeId] = CountedRecord.TableOf(new Xpromo()) },
+        };
+
+    static Table? Parse(string text)
+    {
+        if (text.Length == 0 || ParseRecursive(JsonSerializer.JsonDecode(text) as Table) is not { } answer)
+            return null;
+        var creatives = answer.GetValueOrDefault("player_creative", new Table()) as Table;
+        return
+            answer.GetValueOrDefault("player") is not string && creatives?.Values.All(entry => entry is Table) == true
+            ? answer
+            : null;
+    }
+
+    /// <summary>A copy in which a null is an empty table; null if anything in it is neither text nor table.</summary>
+    static Table? ParseRecursive(Table? source)
+    {
+        if (source is null)
+            return null;
+        var target = new Table();
+        foreach (var (key, value) in source)
+        {
+            if ((value as string ?? (object?)ParseRecursive((value ?? new Table()) as Table)) is not { } copy)
+                return null;
+            target[key] = copy;
+        }
+        return target;
+    }
+
+    Table GetDataForReadRequest()
+    {
+        var body = GetPlayerAndGameID(isWrite: false);
+        body["creative_ids"] = CountedRecord.TableOf(m_xpromoLowLatencyCountersManager.GetStoredCreatives());
+        return body;
+    }
+}

@@ -20,7 +20,7 @@ public static class Decorations
 
     public static IReadOnlyList<Decoration> All { get; } =
     [
-        new("Tulips", Tulips, new(-134, COUNTER, -10)),
+        new("Tulips", Tulips, new(-116, COUNTER, 6)),
         new("Bunting", Bunting, new(0, 112, ShopRoom.WALL - 14)),
         new("Till", Till, new(118, COUNTER, -10)),
         new("Lemon tree", LemonTree, new(-160, 0, 250)),

@@ -19,9 +19,13 @@ results=artifacts/test-results.xml
 rm -f "$results"
 dotnet artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll -noLogo -noColor -result-xml "$results" "$@" || status=1
 
-# Long enough for a shop level and an upgrade; the tests cover the billionaire.
+campaign() { dotnet artifacts/bin/Frostivo.Playtest/release/Frostivo.Playtest.dll campaign "$@" || status=1; }
 if [ $# -eq 0 ]; then
-    dotnet artifacts/bin/Frostivo.Playtest/release/Frostivo.Playtest.dll campaign --levels 5 || status=1
+    # Long enough for a shop level and an upgrade; the tests cover the billionaire.
+    campaign --levels 5
+    campaign --levels 2 --offline
+    campaign --levels 2 --style sloppy
+    campaign --levels 2 --style flood --offline
 fi
 
 count() { grep -o "<test [^>]* result=\"$1\"" "$results" | wc -l; }

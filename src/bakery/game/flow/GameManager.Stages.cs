@@ -6,7 +6,6 @@ using static VLAnalytics.Analytics.GameOverStatsSchema;
 public sealed partial class GameManager
 {
     const float SPRINKLE_RADIUS = 6;
-    const float NOZZLE_RADIUS_PER_THICKNESS = 4;
 
     StageType m_stageType;
 
@@ -138,7 +137,7 @@ public sealed partial class GameManager
     void SetThickness(float thickness)
     {
         DoughController.Instance.SetDoughRadius(thickness);
-        m_nozzle.SetRadius(NOZZLE_RADIUS_PER_THICKNESS * thickness);
+        m_nozzle.SetRadius(DoughController.DOUGH_RADIUS_MULTIPLIER * thickness);
     }
 
     void GameplayEvent_StartBaking()

@@ -28,6 +28,31 @@ public class ShopLevelTests
             Assert.Equal(Matrix4x4.Identity, DoughController.Instance.Owner.LocalToWorld);
         });
 
+    [Fact]
+    public void ALostTrayGivesWayToTheFirst_BackBringsTheScreenIn_AndThePriceBarScalesAnyPay() =>
+        Fresh.Run(static () =>
+        {
+            const string FIXED_PRICE = """
+                { "levelSettings": { "baseAmountForCustomerEarnings": 2147483648, "levelMultiplierForCustomerEarnings": 1,
+                                     "earningsMultForShopLevels": 1, "percentFor1StarBake": 1 },
+                  "unlockableTraySettings": { "trays": ["tray_teapot", "tray_star"] } }
+                """;
+            using var game = Game.Start(new() { Level = 3, Settings = FIXED_PRICE });
+            Velora.SetString(BucketGameplay.LAST_SELECTED_SHOP_TRAY, "tray_kettle");
+            game.RunToShop();
+            Assert.Equal("tray_star", TrayLoader.Instance.GetCurrentTray()!.Name);
+
+            game.PressStart();
+            game.RunToPopUp<PopUpTraySelection>();
+            Assert.False(game.CanPress("Undo"));
+            game.PressBack();
+            game.RunUntil(() => game.CanPress("Undo"));
+
+            var shop = ShopLevelManager.Instance;
+            shop.SetEarningsMult(0.5f);
+            Assert.Equal([1L << 33, 1L << 32], [shop.GetAmountEarned(false), shop.GetAmountEarned(true)]);
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

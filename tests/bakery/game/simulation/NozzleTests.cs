@@ -1,5 +1,6 @@
 using Frostivo.Playtest;
 using VLAds.Ads;
+using VLCore.UI;
 using static GameManager;
 
 namespace Frostivo.Tests;
@@ -77,6 +78,8 @@ public sealed class NozzleTests
             game.FingerDown(Display.Size / 2);
             game.RunFor(3);
             Assert.Equal((false, 1, 1), (game.Nozzle.IsDrawing, firstMoves, outOfDough));
+            Assert.True(Scene.Find<DoughGauge>()!.m_emptyText.Owner.IsActive);
+            Assert.False(game.Nozzle.m_reticule.m_ring.Owner.IsActive);
         });
 
     [Fact]
@@ -100,6 +103,10 @@ public sealed class NozzleTests
 
             void AssertStaysDry()
             {
+                Velora.ShowPopUpInfo(null);
+                game.RunToPopUp<PopUpInfo>();
+                game.Press("Okay");
+                game.RunUntil(() => Scene.Find<PopUpInfo>() is null);
                 AdEvents.SendAdShownEvent("test");
                 game.Pause();
                 game.Resume();

@@ -72,7 +72,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>
         if (stars >= JudgingSystemManager.TWO_STARS || Tuning.Customers.showCustomerPopUpForOneStar)
         {
             PopUpBase
-                .ShowPopup<PopUpCustomerEarnings>("Prefabs/Popups/PopUpYouEarned")
+                .ShowPopup<PopUpCustomerEarnings>(PopUpCustomerEarnings.PREFAB_NAME)
                 ?.Config(CustomerReactionAndLeave, GetMoneyEarned(), m_playerScrenshot, stars);
             return;
         }

@@ -30,7 +30,7 @@ public sealed class CubeSlicer : Component
 
     public void StartSlicing()
     {
-        if (!Velora.GetBool("seen_cutting_ftue", false))
+        if (!Velora.GetBool(BucketGameplay.SEEN_CUTTING_FTUE, false))
             GameManager.Instance.ShowCuttingFTUE();
         m_slicingLongWays = m_started = true;
         m_meshFilter = null;

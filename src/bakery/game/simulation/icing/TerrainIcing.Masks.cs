@@ -38,6 +38,9 @@ public sealed partial class TerrainIcing
     public bool HasRoom(TemplateType type) =>
         (type == TemplateType.CUSTOM ? m_customCells : m_edgeOfCakeCells) >= FEWEST_CELLS_TO_DECORATE;
 
+    /// <summary>Unlike the dough, a layer takes nothing from the template: its masks are built with its mesh.</summary>
+    public void GetTerrainMask(SceneObject template) { }
+
     public void GetIcingGuide()
     {
         var templates = TerrainTemplateLoader.Instance;

@@ -55,10 +55,13 @@ public sealed class ColourButton : Component
     public void OnButtonPressed()
     {
         if (m_isLocked)
-            Velora.ShowRewardAd(m_adLocation, OnSuccess);
+            Velora.ShowRewardAd(m_adLocation, OnSuccess, OnFail);
         else
             Choose();
     }
+
+    // The button stays locked, and the SDK has already told the player why.
+    static void OnFail() { }
 
     void OnSuccess()
     {

@@ -7,7 +7,7 @@ public sealed class PopUpGlazing : PopUpPicker
 
     protected override LevelData.PrefabType Kind => LevelData.PrefabType.GLAZE;
 
-    public Colour GetColour(string clientID) => Entry(clientID)?.m_colour ?? Colour.White;
+    public override Colour GetColour(string clientID) => Entry(clientID)?.m_colour ?? Colour.White;
 
     protected override string GetTabOneTitle() => Velora.GetLocalisedText("PopUpPicker.Glaze");
 

@@ -99,6 +99,8 @@ public abstract class PopUpPicker : PopUpBase
 
     public void HideUI() => Array.ForEach(m_UI, static part => part.IsActive = false);
 
+    public virtual Colour GetColour(string clientID) => Colour.White;
+
     protected abstract string GetTabOneTitle();
 
     protected virtual string GetTabTwoTitle() => Velora.GetLocalisedText("PopupPicker.Pattern");

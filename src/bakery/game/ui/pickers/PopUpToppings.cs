@@ -7,7 +7,7 @@ public sealed class PopUpToppings : PopUpPicker
 
     protected override LevelData.PrefabType Kind => LevelData.PrefabType.TOPPING;
 
-    public Colour GetColour(string clientID) => Entry(clientID)?.m_colour ?? Colour.White;
+    public override Colour GetColour(string clientID) => Entry(clientID)?.m_colour ?? Colour.White;
 
     protected override string GetTabOneTitle() => Velora.GetLocalisedText("PopupPicker.Sprinkles");
 

@@ -20,6 +20,8 @@ public class PictureHost : HeadlessHost
     protected PictureHost(string? dataFolder, int seed)
         : base(dataFolder, seed) { }
 
+    public int GpuResourceCount => m_renderer?.ResourceCount ?? 0;
+
     /// <summary>The screen as it is now; no time passes.</summary>
     public Texture Picture()
     {

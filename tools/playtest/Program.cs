@@ -67,14 +67,14 @@ Command TourCommand()
 
 Command BenchCommand()
 {
-    var levels = Levels(4);
-    var command = new Command("bench", "Play in a window, and print the frame times of each stage")
+    var json = new Option<string>("--json") { Description = "Also write the figures here", HelpName = "FILE" };
+    var only = new Option<string[]>("--only")
     {
-        levels,
-        from,
-        seed,
-    };
-    command.SetAction(given => Bench.Run(LaunchOf(given), given.GetValue(levels), Console.Out));
+        Description = "Run only these trials; growth takes minutes",
+        AllowMultipleArgumentsPerToken = true,
+    }.AcceptOnlyFromAmong([.. Bench.TrialNames]);
+    var command = new Command("bench", "Measure speed and memory, partly in a window") { json, only };
+    command.SetAction(given => Bench.Run(given.GetValue(only) ?? [], given.GetValue(json)));
     return command;
 }
 

@@ -24,6 +24,9 @@ public sealed class GlRenderer : IRenderer
         m_gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
+    /// <summary>How many meshes, textures and buffers of the scene's are on the graphics card.</summary>
+    public int ResourceCount => m_resources.Count;
+
     public void DrawFrame()
     {
         DrawTargets();

@@ -13,6 +13,8 @@ public sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create, long p
     readonly HashSet<Entry> m_entries = [];
     long m_sweeps;
 
+    public int Count => m_entries.Count;
+
     public TCopy this[TSource source]
     {
         get

@@ -21,6 +21,8 @@ sealed class GpuResources(GL gl)
     public GpuCache<RenderTexture, FrameBuffer> Samples { get; } =
         new(target => FrameBuffer.Multisampled(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
 
+    public int Count => m_textures.Count + Meshes.Count + Targets.Count + Samples.Count;
+
     /// <summary>The handle to bind for a texture; no texture is a white one.</summary>
     public uint Handle(Texture? texture)
     {

@@ -108,6 +108,8 @@ public partial class HeadlessHost : IDisposable
 
     public bool HasLogged(string text) => m_log.Any(entry => entry.ToString().Contains(text));
 
+    public void ForgetLog() => m_log.Clear();
+
     /// <summary>Ends as a killed process would, saving nothing.</summary>
     public virtual void Dispose()
     {

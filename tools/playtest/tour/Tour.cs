@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Frostivo.Playtest;
 
 /// <summary>A part of the game that the tour visits in one run.</summary>
@@ -36,24 +34,8 @@ public sealed class Tour
 
     public static IEnumerable<string> AreaNames => s_areas.Keys;
 
-    /// <summary>Gives each area a process of its own, since a process can start the game only once.</summary>
-    public static int VisitAll(string folder)
-    {
-        var failures = 0;
-        foreach (var name in AreaNames)
-        {
-            string[] arguments = ["tour", "--out", folder, "--area", name];
-            var program = Environment.ProcessPath!;
-            var isHosted = Path.GetFileNameWithoutExtension(program) == "dotnet";
-            using var visit = Process.Start(
-                program,
-                isHosted ? [typeof(Tour).Assembly.Location, .. arguments] : arguments
-            );
-            visit.WaitForExit();
-            failures += visit.ExitCode == 0 ? 0 : 1;
-        }
-        return failures;
-    }
+    public static int VisitAll(string folder) =>
+        AreaNames.Count(name => !FreshProcess.Run("tour", "--out", folder, "--area", name));
 
     public static int Visit(string name, string folder)
     {

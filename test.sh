@@ -15,20 +15,46 @@ dotnet csharpier check . || {
 }
 
 dotnet build tests -c Release --nologo -v quiet --disable-build-servers
-results=artifacts/test-results.xml
-rm -f "$results"
-dotnet artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll -noLogo -noColor -result-xml "$results" "$@" || status=1
+export runner=artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll results=artifacts/test-results
+rm -rf "$results"
+mkdir "$results"
 
-campaign() { dotnet artifacts/bin/Frostivo.Playtest/release/Frostivo.Playtest.dll campaign "$@" || status=1; }
-if [ $# -eq 0 ]; then
-    # Long enough for a shop level and an upgrade; the tests cover the billionaire.
-    campaign --levels 5
-    campaign --levels 2 --offline
-    campaign --levels 2 --style sloppy
-    campaign --levels 2 --style flood --offline
+# Tests these classes, and says nothing unless one fails.
+run_batch() {
+    local report=$results/$1 filters=()
+    for class; do filters+=(-class "$class"); done
+    dotnet "$runner" -noLogo -noColor -maxThreads 1 -result-xml "$report.xml" "${filters[@]}" >"$report.log" 2>&1 && return
+    cat "$report.log"
+    return 1
+}
+
+# Prints its report in one piece, since others run beside it.
+run_campaign() {
+    local report code=0
+    report=$(dotnet artifacts/bin/Frostivo.Playtest/release/Frostivo.Playtest.dll campaign "$@" 2>&1) || code=1
+    printf 'campaign %s\n%s\n' "$*" "$report"
+    return $code
+}
+export -f run_batch run_campaign
+
+cores=$(nproc 2>/dev/null || getconf _NPROCESSORS_ONLN)
+if [ $# -gt 0 ]; then
+    dotnet "$runner" -noLogo -noColor -result-xml "$results/chosen.xml" "$@" || status=1
+else
+    # A process never gets back the 15 MB or more of each game that it starts, so none is given more than a few classes.
+    dotnet "$runner" -noLogo -noColor -list classes | grep '^Frostivo\.' |
+        xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch || status=1
+
+    # Five levels bring a shop level and an upgrade; the tests cover the billionaire.
+    xargs -L 1 -P "$cores" bash -c 'run_campaign "$@"' campaign <<END || status=1
+--levels 5
+--levels 2 --offline
+--levels 2 --style sloppy
+--levels 2 --style flood --offline
+END
 fi
 
-count() { grep -o "<test [^>]* result=\"$1\"" "$results" | wc -l; }
+count() { cat "$results"/*.xml | grep -o "<test [^>]* result=\"$1\"" | wc -l; }
 skipped=$(count Skip || true)
 [ "$skipped" -eq 0 ] || echo "$skipped skipped"
 echo "$(count Pass) passed, $(count Fail) failed"

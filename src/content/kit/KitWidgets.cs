@@ -26,7 +26,9 @@ public static class KitWidgets
                     FitsContent = true,
                 }
             );
-        return card.With(new RankingWidget { m_cellModel = new(() => Row(width - 48, Ui.Well).Owner), m_layout = card });
+        return card.With(
+            new RankingWidget { m_cellModel = new(() => Row(width - 48, Ui.Well).Owner), m_layout = card }
+        );
     }
 
     /// <summary>The leaders as they change, to lie over the scene.</summary>
@@ -42,7 +44,10 @@ public static class KitWidgets
         const float POINTS_WIDTH = 92;
 
         var medal = Ui.Panel("Medal", 36, 36, Colour.White, 18).Pin(Align.Left, 25);
-        var name = Ui.Text("", 23, width - POINTS_WIDTH - 76).Aligned(Align.Left).Pivoted(Align.Left).Pin(Align.Left, 54);
+        var name = Ui.Text("", 23, width - POINTS_WIDTH - 76)
+            .Aligned(Align.Left)
+            .Pivoted(Align.Left)
+            .Pin(Align.Left, 54);
         var points = Ui.Text("", 20, POINTS_WIDTH).Aligned(Align.Right).Pivoted(Align.Right).Pin(Align.Right, -18);
         var row = Ui.Panel("Row", width, ROW_HEIGHT, colour, ROW_HEIGHT / 2)
             .With(medal.With(Ui.Heading("", 20, 32).At(0, 1)), name, points);

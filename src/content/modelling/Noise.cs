@@ -25,14 +25,6 @@ public static class Noise
     }
 
     /// <summary>A texture with the colour of each (u, v).</summary>
-    public static Texture Picture(int width, int height, Func<float, float, Colour> colour)
-    {
-        var texture = new Texture(width, height);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-                texture[x, y] = colour((x + 0.5f) / width, (y + 0.5f) / height);
-        }
-        return texture;
-    }
+    public static Texture Picture(int width, int height, Func<float, float, Colour> colour) =>
+        Texture.FillLater(width, height, (x, y) => colour((x + 0.5f) / width, (y + 0.5f) / height));
 }

@@ -54,7 +54,9 @@ public static class BootScene
                     }
                 ),
                 m_adsInterface = startUp.Add(AdPopUps.Interface()),
-                m_marketInterface = startUp.Add(new MarketInterface { m_prefabSpecialOffer = new(MarketPopUps.SpecialOffer) }),
+                m_marketInterface = startUp.Add(
+                    new MarketInterface { m_prefabSpecialOffer = new(MarketPopUps.SpecialOffer) }
+                ),
                 m_ratingInterface = startUp.Add(new RatingInterface { m_prefabRatingPopUp = new(SdkPopUps.Rating) }),
                 m_crossPromotionInterface = startUp.Add(CrossPromotionViews.Interface()),
                 m_gameCoreInterface = startUp.Add(

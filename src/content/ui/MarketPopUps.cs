@@ -15,9 +15,14 @@ public static class MarketPopUps
                 Ui.Hero(Icons.Gift, 170).Out(out var hero),
                 Ui.Text("", 30, 372).Tinted(Theme.Raspberry.Shade(0.6f)).Out(out var subtitle),
                 Ui.Paragraph("").Out(out var body),
-                Ui.Column("Previous price", 372, 0, FinePrint().Out(out var descriptor), FinePrint().Out(out var price)),
-                Ui.Button("Buy", "", Theme.Mint, () => popUp.OnCTAPressed(), Icons.Coin, 320)
-                    .Out(out var buy)
+                Ui.Column(
+                    "Previous price",
+                    372,
+                    0,
+                    FinePrint().Out(out var descriptor),
+                    FinePrint().Out(out var price)
+                ),
+                Ui.Button("Buy", "", Theme.Mint, () => popUp.OnCTAPressed(), Icons.Coin, 320).Out(out var buy)
             )
             .WithClose(() => popUp.OnClosedPopUpPressed());
         popUp = new SpecialOfferPopup

@@ -9,7 +9,7 @@ public class Texture(int width, int height)
 
     byte[]? m_pixels;
     object? m_lock;
-    Action<SKCanvas>? m_paint;
+    Func<Texture>? m_make;
 
     public string Name { get; set; } = "";
     public int Width { get; } = width;
@@ -79,7 +79,11 @@ public class Texture(int width, int height)
 
     /// <summary>Like <see cref="Paint"/>, but not until the pixels are needed, which without a window is never.</summary>
     public static Texture PaintLater(int width, int height, Action<SKCanvas> paint) =>
-        new(width, height) { m_paint = paint };
+        new(width, height) { m_make = () => Paint(width, height, paint) };
+
+    /// <summary>A picture whose pixels are set by hand, but not until they are needed.</summary>
+    public static Texture FillLater(int width, int height, Func<int, int, Colour> colour) =>
+        new(width, height) { m_make = () => Fill(width, height, colour) };
 
     public byte[] EncodePng()
     {
@@ -98,7 +102,18 @@ public class Texture(int width, int height)
 
     public void MarkChanged() => Version++;
 
-    byte[] MakePixels() => m_paint is null ? new byte[Width * Height * 4] : Paint(Width, Height, m_paint).Pixels;
+    static Texture Fill(int width, int height, Func<int, int, Colour> colour)
+    {
+        var texture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                texture[x, y] = colour(x, y);
+        }
+        return texture;
+    }
+
+    byte[] MakePixels() => m_make?.Invoke().Pixels ?? new byte[Width * Height * 4];
 
     void FlipRows(byte[] pixels)
     {

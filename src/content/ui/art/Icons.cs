@@ -77,7 +77,8 @@ public static class Icons
         });
 
     /// <summary>A large drawing in the style of the icons, which is not painted ahead.</summary>
-    public static Sprite Drawing(string name, float side) => Brush.Sprite(side, side, canvas => Paint(canvas, name, side, outline: 1, thickness: 0.5f));
+    public static Sprite Drawing(string name, float side) =>
+        Brush.Sprite(side, side, canvas => Paint(canvas, name, side, outline: 1, thickness: 0.5f));
 
     static Sprite Symbol(string name) => Icon(name, 96, outline: 0.62f);
 
@@ -94,7 +95,15 @@ public static class Icons
         using var svg = SKSvg.CreateFromSvg(ResourceFiles.Text($"Icons/{name}.svg"));
         canvas.Scale(side / (DRAWING_SIDE + 2 * MARGIN));
         canvas.Translate(MARGIN, MARGIN);
-        canvas.Outline(OUTLINE * thickness, Theme.Cocoa with { A = outline }, () => canvas.DrawPicture(svg.Picture), drop: 1.5f * thickness);
+        canvas.Outline(
+            OUTLINE * thickness,
+            Theme.Cocoa with
+            {
+                A = outline,
+            },
+            () => canvas.DrawPicture(svg.Picture),
+            drop: 1.5f * thickness
+        );
         canvas.DrawPicture(svg.Picture);
     }
 }

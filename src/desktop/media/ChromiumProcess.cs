@@ -26,7 +26,13 @@ sealed class ChromiumProcess(PuppeteerSharp.IBrowser browser, string profile) : 
     public PuppeteerSharp.IBrowser Browser => browser;
 
     /// <param name="isCutOff">Whether it is kept from the real network altogether.</param>
-    public static async Task<ChromiumProcess> Launch(string? program, string profile, int width, int height, bool isCutOff)
+    public static async Task<ChromiumProcess> Launch(
+        string? program,
+        string profile,
+        int width,
+        int height,
+        bool isCutOff
+    )
     {
         List<string> flags = [.. s_flags];
         if (isCutOff)

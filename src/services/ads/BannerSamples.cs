@@ -46,7 +46,10 @@ sealed class BannerSamples(AdNetworkStandIn network, double revenue, SampleArt a
     void Show(BannerPosition position)
     {
         RemoveBanner();
-        m_banner = network.Show(sample => art.Banner(m_sample = sample), new BannerView(position) { Clicked = PresentScreen });
+        m_banner = network.Show(
+            sample => art.Banner(m_sample = sample),
+            new BannerView(position) { Clicked = PresentScreen }
+        );
         var ad = network.HoldAuction(IAdNetwork.BANNER, revenue);
         Loaded?.Invoke(ad);
         network.ReportImpression(ad);

@@ -78,7 +78,10 @@ public class PrizeBoxTests
 
     static Game Start(string settings) =>
         Booted.Start(
-            new() { Settings = $$"""{ "gameplaySettings": { "prizeBoxSettings": { "enabled": true, {{settings}} } } }""" }
+            new()
+            {
+                Settings = $$"""{ "gameplaySettings": { "prizeBoxSettings": { "enabled": true, {{settings}} } } }""",
+            }
         );
 
     static PopUpPrizeBox Visit(Game game)

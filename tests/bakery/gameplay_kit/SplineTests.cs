@@ -65,9 +65,24 @@ public class SplineTests
         {
             using var host = new HeadlessHost();
             var spline = Along(0, 10, 20, 30);
-            var drawer = spline.Owner.Add(new SplineDrawer { m_spline = spline, m_accuracy = 2, m_updateInRealtime = true });
+            var drawer = spline.Owner.Add(
+                new SplineDrawer
+                {
+                    m_spline = spline,
+                    m_accuracy = 2,
+                    m_updateInRealtime = true,
+                }
+            );
             var placer = new SceneObject().Spawn();
-            placer.Add(new SplinePlacer { m_spline = spline, m_density = 2.5f, m_faceDirection = true, m_objectToSpawn = new(() => new()) });
+            placer.Add(
+                new SplinePlacer
+                {
+                    m_spline = spline,
+                    m_density = 2.5f,
+                    m_faceDirection = true,
+                    m_objectToSpawn = new(() => new()),
+                }
+            );
             placer.With(new SplinePlacer { m_spline = spline }, new SplineDrawer());
             host.Step();
 

@@ -13,7 +13,11 @@ public class TimerAndRankingTests
             using var host = new HeadlessHost();
             List<string> log = [];
             var timer = KitWidgets.Timer(TimerWidget.Format.SECONDS_PLUS_1);
-            timer.m_timeActions = [new(3, () => log.Add($"{TimerWidget.ActionTime}")), new(5, () => log.Add($"{TimerWidget.ActionTime}"))];
+            timer.m_timeActions =
+            [
+                new(3, () => log.Add($"{TimerWidget.ActionTime}")),
+                new(5, () => log.Add($"{TimerWidget.ActionTime}")),
+            ];
             timer.Owner.Spawn();
 
             timer.StartCountDown(10, () => log.Add("done"));
@@ -51,7 +55,12 @@ public class TimerAndRankingTests
             string[] Rows(SceneObject widget)
             {
                 game.Step();
-                return [.. widget.FindAllInTree<RankingCell>().Select(row => $"{row.m_positionText.Text} {row.m_nameText.Text} {row.m_pointsText!.Text}")];
+                return
+                [
+                    .. widget
+                        .FindAllInTree<RankingCell>()
+                        .Select(row => $"{row.m_positionText.Text} {row.m_nameText.Text} {row.m_pointsText!.Text}"),
+                ];
             }
 
             Assert.Equal(["1 D 30 pts", "2 C 20 pts", "4 A 0 pts"], Rows(leaders));

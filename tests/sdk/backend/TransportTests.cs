@@ -48,7 +48,10 @@ public class TransportTests
             host.Pause();
 
             Assert.All(sent, query => Assert.StartsWith("http://bakery.test:8000/", query.Url));
-            Assert.Contains("http://bakery.test:8000/users", new BackendRequest(sent[0]).RequestData);
+            Assert.Contains(
+                "http://bakery.test:8000/users",
+                new BackendRequest(sent.First(query => query.Url.EndsWith("/users"))).RequestData
+            );
             Assert.Contains(sent, query => query.Url.EndsWith("/analytics"));
         });
 

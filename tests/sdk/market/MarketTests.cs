@@ -11,7 +11,8 @@ public class MarketTests
 {
     static Hubrix.MarketAccess Market => Hubrix.Market;
     static Hubrix.LegacyAccess Inventory => Market.Deprecated;
-    static int Candles => Inventory.GetPlayerInventoryQuantityOfInventoryItem(Inventory.GetInventoryItemWithCode("candle"));
+    static int Candles =>
+        Inventory.GetPlayerInventoryQuantityOfInventoryItem(Inventory.GetInventoryItemWithCode("candle"));
 
     [Fact]
     public void The_catalogues_are_empty_until_the_backend_answers_and_then_follow_it() =>

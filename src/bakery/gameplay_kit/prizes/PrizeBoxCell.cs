@@ -40,7 +40,10 @@ public sealed class PrizeBoxCell : Component
     public void Wiggle()
     {
         if (!m_isOpen)
-            m_anim.PlayAnimation(ANIM_PRIZECHESTCELL_IDLESHAKE, () => m_anim.PlayAnimation(ANIM_PRIZECHESTCELL_DEFAULT));
+            m_anim.PlayAnimation(
+                ANIM_PRIZECHESTCELL_IDLESHAKE,
+                () => m_anim.PlayAnimation(ANIM_PRIZECHESTCELL_DEFAULT)
+            );
     }
 
     void Reveal(CosmeticData item, PopUpPrizeBox box)

@@ -19,10 +19,19 @@ public sealed class AdsCheckCanShow
     }
 
     /// <summary>A consecutive advert is exempt from the global gap; skipping the cool-down leaves only the location's switch.</summary>
-    public bool CanShowInterstitialAtLocation(string location, bool isConsecutiveAd, out string? rejectionCause, bool skipCoolDown) =>
-        CheckIntLocationAndCoolDown(location, out rejectionCause, isConsecutiveAd, skipCoolDown);
+    public bool CanShowInterstitialAtLocation(
+        string location,
+        bool isConsecutiveAd,
+        out string? rejectionCause,
+        bool skipCoolDown
+    ) => CheckIntLocationAndCoolDown(location, out rejectionCause, isConsecutiveAd, skipCoolDown);
 
-    static bool CheckIntLocationAndCoolDown(string location, out string? rejectionCause, bool isConsecutiveAd, bool skipCooldown)
+    static bool CheckIntLocationAndCoolDown(
+        string location,
+        out string? rejectionCause,
+        bool isConsecutiveAd,
+        bool skipCooldown
+    )
     {
         var hasLocations = AdsUtils.Settings?.interstitialLocationSettings is { Length: > 0 };
         if (hasLocations && !skipCooldown && !IsIntCoolDownOver(isConsecutiveAd, out rejectionCause))
@@ -47,7 +56,8 @@ public sealed class AdsCheckCanShow
 
         rejectionCause =
             AdsUtils.Settings is not { } settings ? "GAME_SETTINGS_MISSING"
-            : !IsStartDelayOver(settings.interstitialStartDelay, settings.firstTimeInterstitialStartDelay) ? "START_DELAY"
+            : !IsStartDelayOver(settings.interstitialStartDelay, settings.firstTimeInterstitialStartDelay)
+                ? "START_DELAY"
             : !HasPassed(settings.rewardAdInterstitialCooldown, m_timeSinceLastRewardAd) ? "REWARD_AD_COOLDOWN"
             : !HasPassed(GetInterstitialGlobalCoolDown(), m_timeSinceLastInterstitial) ? GLOBAL_COOLDOWN
             : null;

@@ -3,7 +3,11 @@ using VLAds.Ads;
 namespace VLAds.Interface;
 
 /// <summary>Hands the ad systems the templates of their pop-ups.</summary>
-public class AdsInterface : Component, AdSystemRewardVideos.IDelegate, AdSystemInterstitials.IDelegate, AdSystemBanners.IDelegate
+public class AdsInterface
+    : Component,
+        AdSystemRewardVideos.IDelegate,
+        AdSystemInterstitials.IDelegate,
+        AdSystemBanners.IDelegate
 {
     public Template? m_prefabRewardAdBlocker;
     public Template? m_prefabInterstitialClear;

@@ -21,13 +21,15 @@ public static class XPromoEvents
 
     public static void SendOnInterstitialAdClickedEvent(XPromoAdInfo ad) => OnInterstitialAdClickedEvent?.Invoke(ad);
 
-    public static void SendOnInterstitialAdShowFailedEvent(string reason) => OnInterstitialAdShowFailedEvent?.Invoke(reason);
+    public static void SendOnInterstitialAdShowFailedEvent(string reason) =>
+        OnInterstitialAdShowFailedEvent?.Invoke(reason);
 
     public static void SendOnRewardAdStartedEvent(XPromoAdInfo ad) => OnRewardAdStartedEvent?.Invoke(ad);
 
     public static void SendOnRewardAdRewardedEvent(XPromoAdInfo ad) => OnRewardAdRewardedEvent?.Invoke(ad);
 
-    public static void SendOnRewardAdShowFailedEvent(int errorCode, string reason) => OnRewardAdShowFailedEvent?.Invoke(errorCode, reason);
+    public static void SendOnRewardAdShowFailedEvent(int errorCode, string reason) =>
+        OnRewardAdShowFailedEvent?.Invoke(errorCode, reason);
 
     public static void SendOnRewardAdSkippedEvent(XPromoAdInfo ad) => OnRewardAdSkippedEvent?.Invoke(ad);
 

@@ -13,7 +13,8 @@ public partial class Hubrix
 
         AdsManager? Manager => m_adsManager.IsAlive() ? m_adsManager : null;
 
-        public bool CanShowInterstitialAd(string location) => Manager?.CanShowInterstitial(location, skipCoolDown: false) == true;
+        public bool CanShowInterstitialAd(string location) =>
+            Manager?.CanShowInterstitial(location, skipCoolDown: false) == true;
 
         public void ShowInterstitialAd(string location, Action? interstitialFinished = null)
         {

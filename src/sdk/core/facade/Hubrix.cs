@@ -128,7 +128,8 @@ public partial class Hubrix
     public static void InitialiseLocalisationHubrix(TextManager textManager) =>
         Instance.m_localisationAccess ??= new(textManager);
 
-    public static void InitialiseMarketHubrix(MarketManager marketManager) => Instance.m_marketAccess ??= new(marketManager);
+    public static void InitialiseMarketHubrix(MarketManager marketManager) =>
+        Instance.m_marketAccess ??= new(marketManager);
 
     public static void InitialiseRatingHubrix(RatingsManager ratingsManager) =>
         Instance.m_ratingAccess ??= new(ratingsManager);

@@ -4,7 +4,10 @@ using VLGameplay;
 
 namespace Frostivo.Tests.Bakery;
 
-/// <summary>A shop with round numbers: a three-star cake earns 50 coins a minute, for ten minutes.</summary>
+/// <summary>
+/// A shop with round numbers: a three-star cake earns 50 coins a minute, for ten minutes. Its videos all come from the
+/// ad network, never from a house advert.
+/// </summary>
 static class Shopkeeping
 {
     const string ROUND_NUMBERS = """
@@ -12,7 +15,8 @@ static class Shopkeeping
           "gameplaySettings": { "bakeDisplayTime": 600000, "minOfflineEarnings": 60000 },
           "levelSettings": { "baseAmountForShopEarnings": 50, "levelMultiplierForShopEarnings": 1, "percentFor1StarBake": 0.25 },
           "shelfSettings": { "startingDisplayShelves": 3, "earnCoinEveryX": 60000, "shelfCakeEarningMulti": 1 },
-          "levelUnlockSettings": { "initialValue": 100, "levelMult": 50 }
+          "levelUnlockSettings": { "initialValue": 100, "levelMult": 50 },
+          "xPromoSettings": null
         }
         """;
 

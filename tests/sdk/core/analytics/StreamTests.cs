@@ -92,7 +92,11 @@ public class StreamTests
             using var game = Booted.Start(
                 new()
                 {
-                    BeforeBoot = game => game.Backend.Misbehave = _ => answers++ == 0 ? Misbehaviour.Status(421) : null,
+                    BeforeBoot = game =>
+                        game.Backend.Misbehave = query =>
+                            BackendRequest.PathOf(query) is ["users"] && answers++ == 0
+                                ? Misbehaviour.Status(421)
+                                : null,
                 }
             );
             var items = WatchItems(game);

@@ -74,7 +74,11 @@ public class FacadeTests
                 game.RunFor(2);
                 List<string> answers = [];
 
-                Velora.ShowRewardAd(AdLocations.REWARD_UNDO, () => answers.Add("rewarded"), () => answers.Add("failed"));
+                Velora.ShowRewardAd(
+                    AdLocations.REWARD_UNDO,
+                    () => answers.Add("rewarded"),
+                    () => answers.Add("failed")
+                );
                 if (isWatched)
                     game.WatchVideo();
                 else

@@ -22,43 +22,54 @@ public class InputTests
             game.FingerUp();
             game.Step();
 
-            Assert.Equal([(true, true, false), (false, true, false), (false, false, true), (false, false, false)], reader.Seen);
+            Assert.Equal(
+                [(true, true, false), (false, true, false), (false, false, true), (false, false, false)],
+                reader.Seen
+            );
         });
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ListedPopUpsAndAdvertsHideAHeldFinger(bool blocks) =>
-        Fresh.Run(blocks, static blocks =>
-        {
-            using var game = Game.Start(new()
+        Fresh.Run(
+            blocks,
+            static blocks =>
             {
-                EditBootstrap = boot =>
+                using var game = Game.Start(
+                    new()
+                    {
+                        EditBootstrap = boot =>
+                        {
+                            boot.m_inputInterface!.m_stopInputDuringAds = blocks;
+                            boot.m_inputInterface.m_popUpsToStopInput =
+                            [
+                                blocks ? typeof(PopUpInfo) : typeof(PopUpBase),
+                            ];
+                        },
+                    }
+                );
+                game.RunToMainScene();
+                game.FingerDown(s_spot);
+
+                Assert.Equal(!blocks, IsHeldAfter(() => Velora.ShowPopUpInfo(null)));
+                Assert.Equal(!blocks, IsHeldAfter(game.PressBack));
+                Assert.True(IsHeldAfter(() => game.RunFor(1)));
+                Assert.Equal(!blocks, IsHeldAfter(AdEvents.SendAdStartedShowEvent));
+                Assert.True(IsHeldAfter(AdEvents.SendAdFailedShowEvent));
+
+                AdEvents.SendAdStartedShowEvent();
+                Assert.False(IsHeldAfter(() => AdEvents.SendAdShownEvent("anywhere")));
+                Assert.True(IsHeldAfter(() => game.FingerDown(s_spot)));
+
+                bool IsHeldAfter(Action action)
                 {
-                    boot.m_inputInterface!.m_stopInputDuringAds = blocks;
-                    boot.m_inputInterface.m_popUpsToStopInput = [blocks ? typeof(PopUpInfo) : typeof(PopUpBase)];
-                },
-            });
-            game.RunToMainScene();
-            game.FingerDown(s_spot);
-
-            Assert.Equal(!blocks, IsHeldAfter(() => Velora.ShowPopUpInfo(null)));
-            Assert.Equal(!blocks, IsHeldAfter(game.PressBack));
-            Assert.True(IsHeldAfter(() => game.RunFor(1)));
-            Assert.Equal(!blocks, IsHeldAfter(AdEvents.SendAdStartedShowEvent));
-            Assert.True(IsHeldAfter(AdEvents.SendAdFailedShowEvent));
-
-            AdEvents.SendAdStartedShowEvent();
-            Assert.False(IsHeldAfter(() => AdEvents.SendAdShownEvent("anywhere")));
-            Assert.True(IsHeldAfter(() => game.FingerDown(s_spot)));
-
-            bool IsHeldAfter(Action action)
-            {
-                action();
-                game.Step();
-                return VLInput.GetMouseButton(0);
+                    action();
+                    game.Step();
+                    return VLInput.GetMouseButton(0);
+                }
             }
-        });
+        );
 
     [Fact]
     public void OnlyAQuickLongStraightStrokeIsASwipe() =>
@@ -66,17 +77,29 @@ public class InputTests
         {
             using var host = new HeadlessHost();
             var swipe = "";
-            new SceneObject().Spawn().Add(new SwipeDetector
-            {
-                m_onSwipeLeft = () => swipe = "left",
-                m_onSwipeRight = () => swipe = "right",
-                m_onSwipeUp = () => swipe = "up",
-                m_onSwipeDown = () => swipe = "down",
-            });
+            new SceneObject()
+                .Spawn()
+                .Add(
+                    new SwipeDetector
+                    {
+                        m_onSwipeLeft = () => swipe = "left",
+                        m_onSwipeRight = () => swipe = "right",
+                        m_onSwipeUp = () => swipe = "up",
+                        m_onSwipeDown = () => swipe = "down",
+                    }
+                );
 
             Assert.Equal(
                 ["left", "right", "up", "down", "", "", ""],
-                [Stroke(-100, 20), Stroke(100, -20), Stroke(20, 100), Stroke(0, -100), Stroke(55, 0), Stroke(100, 100), Stroke(100, 0, 5)]
+                [
+                    Stroke(-100, 20),
+                    Stroke(100, -20),
+                    Stroke(20, 100),
+                    Stroke(0, -100),
+                    Stroke(55, 0),
+                    Stroke(100, 100),
+                    Stroke(100, 0, 5),
+                ]
             );
 
             string Stroke(float x, float y, int heldFrames = 0)
@@ -98,7 +121,9 @@ public class InputTests
             var recorder = new SceneObject().Spawn().Add<TouchCounterRecorder>();
             recorder.StartHeatMap(isHTML: false);
 
-            foreach (var pixel in (Vector2[])[new(1, 959), new(1, 959), new(539, 1), new(540, 500), new(10, 0), new(-3, 500)])
+            foreach (
+                var pixel in (Vector2[])[new(1, 959), new(1, 959), new(539, 1), new(540, 500), new(10, 0), new(-3, 500)]
+            )
                 host.Click(pixel);
             recorder.StopHeatMap();
             host.Click(s_spot);

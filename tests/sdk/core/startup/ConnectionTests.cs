@@ -13,20 +13,29 @@ public class ConnectionTests
     [InlineData(true, """{ "enabled": true, "showAfterXSessions": 9 }""", true)]
     [InlineData(true, """{ "enabled": true, "showAfterXGames": 1, "showAfterXBoots": 1 }""", false)]
     public void AConnectionIsDemandedOnlyWhenEveryRuleIsMet(bool offline, string rules, bool canPlay) =>
-        Fresh.Run(offline, rules, canPlay, static (offline, rules, canPlay) =>
-        {
-            using var game = Booted.Start(new() { Offline = offline, Settings = $$"""{ "forceConnectionSettings": {{rules}} }""" });
-            Velora.RecordNewPlay();
+        Fresh.Run(
+            offline,
+            rules,
+            canPlay,
+            static (offline, rules, canPlay) =>
+            {
+                using var game = Booted.Start(
+                    new() { Offline = offline, Settings = $$"""{ "forceConnectionSettings": {{rules}} }""" }
+                );
+                Velora.RecordNewPlay();
 
-            Assert.Equal(canPlay, Velora.CheckCanPlay());
-            Assert.Equal(!canPlay, PopUpBase.IsTherePopupActive());
-        });
+                Assert.Equal(canPlay, Velora.CheckCanPlay());
+                Assert.Equal(!canPlay, PopUpBase.IsTherePopupActive());
+            }
+        );
 
     [Fact]
     public void TheDemandIgnoresBackAndEndsWhenTheConnectionReturns() =>
         Fresh.Run(static () =>
         {
-            using var game = Booted.Start(new() { Offline = true, Settings = """{ "forceConnectionSettings": { "enabled": true } }""" });
+            using var game = Booted.Start(
+                new() { Offline = true, Settings = """{ "forceConnectionSettings": { "enabled": true } }""" }
+            );
             var closings = 0;
             Velora.CheckCanPlay(() => closings++);
 

@@ -16,13 +16,16 @@ public class SplashTests
     public void EarlySettingsWaitForTheSplashAndStopTheCountdown() =>
         Fresh.Run(static () =>
         {
-            using var game = Game.Start(new() { EditBootstrap = boot => boot.Owner.Get<SplashScreenInterface>().m_splashLength = 5 });
+            using var game = Game.Start(
+                new() { EditBootstrap = boot => boot.Owner.Get<SplashScreenInterface>().m_splashLength = 5 }
+            );
             var records = Booted.WatchRecords();
             var logo = Scene.Find<SplashScreenUI>()!.m_logo;
             List<string> diary = [];
             CoreEvents.PopupClosed += _ => diary.Add($"splash closed in {Scene.Name}");
             VLLoadEvents.LoadScreenClosedEvent += () => diary.Add($"loading closed in {Scene.Name}");
-            CoreEvents.OnSplashScreenCompleted += fromSplash => diary.Add($"completed {fromSplash} on {Hubrix.Core.GetCanvas()!.Owner.Root}");
+            CoreEvents.OnSplashScreenCompleted += fromSplash =>
+                diary.Add($"completed {fromSplash} on {Hubrix.Core.GetCanvas()!.Owner.Root}");
 
             Assert.InRange(logo.Alpha, 0, 0.1f);
             game.RunFor(4.5);
@@ -41,31 +44,41 @@ public class SplashTests
     [InlineData(2, null, 1.0 / 30, 1)]
     [InlineData(2, "0", 1.0 / 30, 0)]
     [InlineData(2, "-5", 1.0 / 30, 0)]
-    public void WithoutSettingsTheMainSceneComesWhenTheWaitRunsOut(int boot, string? timeout, double frame, double seconds)
+    public void WithoutSettingsTheMainSceneComesWhenTheWaitRunsOut(
+        int boot,
+        string? timeout,
+        double frame,
+        double seconds
+    )
     {
         using var folder = new TempFolder();
         var group = timeout is null ? "null" : $$"""{ "timeoutOnSubsequentBoots": {{timeout}} }""";
         var waited = 0.0;
         for (var run = 0; run < boot; run++)
         {
-            waited = Fresh.Get((folder.Path, group, frame), static setUp =>
-            {
-                double? ranOutAt = null;
-                using var game = Game.Start(new()
+            waited = Fresh.Get(
+                (folder.Path, group, frame),
+                static setUp =>
                 {
-                    DataFolder = setUp.Path,
-                    Settings = $$"""{ "loadGameSettings": {{setUp.group}} }""",
-                    BeforeBoot = game =>
-                    {
-                        game.FrameLength = setUp.frame;
-                        game.Backend.Misbehave = _ => Misbehaviour.Stall;
-                        VLLoadGameSettings.OnTimerRunOut += () => ranOutAt = game.Clock.Seconds;
-                    },
-                });
-                game.RunToMainScene();
-                game.Quit();
-                return ranOutAt!.Value;
-            });
+                    double? ranOutAt = null;
+                    using var game = Game.Start(
+                        new()
+                        {
+                            DataFolder = setUp.Path,
+                            Settings = $$"""{ "loadGameSettings": {{setUp.group}} }""",
+                            BeforeBoot = game =>
+                            {
+                                game.FrameLength = setUp.frame;
+                                game.Backend.Misbehave = _ => Misbehaviour.Stall;
+                                VLLoadGameSettings.OnTimerRunOut += () => ranOutAt = game.Clock.Seconds;
+                            },
+                        }
+                    );
+                    game.RunToMainScene();
+                    game.Quit();
+                    return ranOutAt!.Value;
+                }
+            );
         }
 
         Assert.InRange(waited, seconds - 0.01, seconds + frame + 0.01);

@@ -43,37 +43,40 @@ public class PopUpTests
     [InlineData("hidden during the outro")]
     [InlineData("time stands still")]
     public void AnOutroThatCannotPlayClosesAtOnce(string obstacle) =>
-        Fresh.Run(obstacle, static obstacle =>
-        {
-            using var game = Booted.Start();
-            var closings = 0;
-            Velora.ShowPopUpInfo(() => closings++);
-            var popUp = game.RunToPopUp<PopUpInfo>();
-            var animator = popUp.Owner.Get<UIAnimator>();
-
-            switch (obstacle)
+        Fresh.Run(
+            obstacle,
+            static obstacle =>
             {
-                case "no animator":
-                    animator.DestroyNow();
-                    break;
-                case "stopped animator":
-                    animator.StopAnimator();
-                    break;
-                case "hidden":
-                    popUp.Owner.IsActive = false;
-                    break;
-                case "time stands still":
-                    animator.GetAnimator()!.UsesUnscaledTime = false;
-                    popUp.Owner.Add<PauseTimeScale>();
-                    break;
-            }
-            popUp.OnClosedPopUpPressed();
-            if (obstacle == "hidden during the outro")
-                popUp.Owner.IsActive = false;
-            game.Step();
+                using var game = Booted.Start();
+                var closings = 0;
+                Velora.ShowPopUpInfo(() => closings++);
+                var popUp = game.RunToPopUp<PopUpInfo>();
+                var animator = popUp.Owner.Get<UIAnimator>();
 
-            Assert.Equal((1, 0, 1f), (closings, PopUpBase.NumPopupsActive(), Time.Scale));
-        });
+                switch (obstacle)
+                {
+                    case "no animator":
+                        animator.DestroyNow();
+                        break;
+                    case "stopped animator":
+                        animator.StopAnimator();
+                        break;
+                    case "hidden":
+                        popUp.Owner.IsActive = false;
+                        break;
+                    case "time stands still":
+                        animator.GetAnimator()!.UsesUnscaledTime = false;
+                        popUp.Owner.Add<PauseTimeScale>();
+                        break;
+                }
+                popUp.OnClosedPopUpPressed();
+                if (obstacle == "hidden during the outro")
+                    popUp.Owner.IsActive = false;
+                game.Step();
+
+                Assert.Equal((1, 0, 1f), (closings, PopUpBase.NumPopupsActive(), Time.Scale));
+            }
+        );
 
     [Fact]
     public void BackClosesOnlyALonePopUp() =>
@@ -151,8 +154,18 @@ public class PopUpTests
     public void ASpinnerShowsWhileRequestsArePending() =>
         Fresh.Run(static () =>
         {
-            var spinner = new SceneObject { IsActive = false }.Spawn().Add<LoadingSpinnerWidget>();
-            Action[] steps = [spinner.AddRequest, spinner.AddRequest, spinner.RemoveRequest, spinner.RemoveRequest, spinner.RemoveRequest, spinner.AddRequest];
+            var spinner = new SceneObject { IsActive = false }
+                .Spawn()
+                .Add<LoadingSpinnerWidget>();
+            Action[] steps =
+            [
+                spinner.AddRequest,
+                spinner.AddRequest,
+                spinner.RemoveRequest,
+                spinner.RemoveRequest,
+                spinner.RemoveRequest,
+                spinner.AddRequest,
+            ];
 
             var shown = steps.Select(step =>
             {

@@ -18,15 +18,19 @@ public class SettingsPopUpTests
         Assert.Equal("On Off", FlipAndQuit("Sound"));
 
         string FlipAndQuit(string name) =>
-            Fresh.Get((folder.Path, name), static run =>
-            {
-                using var game = Game.Start(new() { DataFolder = run.Path });
-                var settings = Open(game);
-                var shownAtFirst = $"{settings.m_soundToggle!.GetCurrentAnim()} {settings.m_hapticToggle.GetCurrentAnim()}";
-                game.Press(run.name);
-                game.Quit();
-                return shownAtFirst;
-            });
+            Fresh.Get(
+                (folder.Path, name),
+                static run =>
+                {
+                    using var game = Game.Start(new() { DataFolder = run.Path });
+                    var settings = Open(game);
+                    var shownAtFirst =
+                        $"{settings.m_soundToggle!.GetCurrentAnim()} {settings.m_hapticToggle.GetCurrentAnim()}";
+                    game.Press(run.name);
+                    game.Quit();
+                    return shownAtFirst;
+                }
+            );
     }
 
     [Fact]
@@ -53,7 +57,9 @@ public class SettingsPopUpTests
     public void AServedPrivacyLinkCannotOpenAFile() =>
         Fresh.Run(static () =>
         {
-            using var game = Game.Start(new() { Settings = """{ "gdpr": { "privacyPolicyLink": "file:///bin/sh" } }""" });
+            using var game = Game.Start(
+                new() { Settings = """{ "gdpr": { "privacyPolicyLink": "file:///bin/sh" } }""" }
+            );
             Open(game);
 
             game.Press("Privacy");

@@ -107,18 +107,22 @@ public abstract class AdsProviderBase
 
     protected internal static void OnInterstitialAdLoad() => OnInterstitialAdLoadEvent?.Invoke();
 
-    protected internal static void OnInterstitialAdLoadFailed(string error) => OnInterstitialAdLoadFailedEvent?.Invoke(error);
+    protected internal static void OnInterstitialAdLoadFailed(string error) =>
+        OnInterstitialAdLoadFailedEvent?.Invoke(error);
 
     protected internal static void OnInterstitialAdShowSucceeded() => OnInterstitialAdShowSucceededEvent?.Invoke();
 
-    protected internal static void OnInterstitialAdShowFailed(string error) => OnInterstitialAdShowFailedEvent?.Invoke(error);
+    protected internal static void OnInterstitialAdShowFailed(string error) =>
+        OnInterstitialAdShowFailedEvent?.Invoke(error);
 
-    protected internal static void OnInterstitialAdClicked(string? location) => OnInterstitialAdClickedEvent?.Invoke(location);
+    protected internal static void OnInterstitialAdClicked(string? location) =>
+        OnInterstitialAdClickedEvent?.Invoke(location);
 
     protected internal static void OnInterstitialAdStarted(CoreAdImpressionData impression) =>
         OnInterstitialAdStartedEvent?.Invoke(impression);
 
-    protected internal static void OnInterstitialAdFinished(string adUnit) => OnInterstitialAdFinishedEvent?.Invoke(adUnit);
+    protected internal static void OnInterstitialAdFinished(string adUnit) =>
+        OnInterstitialAdFinishedEvent?.Invoke(adUnit);
 
     protected internal static void OnBannerAdLoaded() => OnBannerAdLoadedEvent?.Invoke();
 
@@ -144,7 +148,8 @@ public abstract class AdsProviderBase
     protected internal static void OnRewardedVideoAdShowFailed(int errorCode, string error) =>
         OnRewardedVideoAdShowFailedEvent?.Invoke(errorCode, error);
 
-    protected internal static void OnRewardedVideoAdClicked(string? location) => OnRewardedVideoAdClickedEvent?.Invoke(location);
+    protected internal static void OnRewardedVideoAdClicked(string? location) =>
+        OnRewardedVideoAdClickedEvent?.Invoke(location);
 
     protected internal static void OnRewardedVideoAdSkipped() => OnRewardedVideoAdSkippedEvent?.Invoke();
 }

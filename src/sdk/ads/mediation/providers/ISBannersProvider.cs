@@ -49,7 +49,8 @@ public sealed class ISBannersProvider : ISFormatProvider
 
     protected override void OnLoaded(NetworkAdInfo adInfo) => AdsProviderBase.OnBannerAdLoaded();
 
-    protected override void OnLoadFailed(AdNetworkError error) => AdsProviderBase.OnBannerAdLoadFailed(error.ToString());
+    protected override void OnLoadFailed(AdNetworkError error) =>
+        AdsProviderBase.OnBannerAdLoadFailed(error.ToString());
 
     protected override void OnImpression(AdImpressionReport impression)
     {

@@ -39,7 +39,12 @@ public abstract class ISFullScreenProvider(AdsProviderIS adsProvider, IFullScree
     }
 
     protected CoreAdImpressionData StartedImpression() =>
-        new(PendingImpressionData.GetAdUniqueID(), null, m_currentAdLocation, (float)PendingImpressionData.GetRevenue());
+        new(
+            PendingImpressionData.GetAdUniqueID(),
+            null,
+            m_currentAdLocation,
+            (float)PendingImpressionData.GetRevenue()
+        );
 
     protected override void OnLoaded(NetworkAdInfo adInfo)
     {

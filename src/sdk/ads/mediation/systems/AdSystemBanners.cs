@@ -100,7 +100,8 @@ public sealed class AdSystemBanners() : AdSystemBase("Banners")
 
     public void SetBannerBackgroundColor(Colour color) => m_adsProvider?.SetBannerBackgroundColor(color);
 
-    protected override string[]? GetWaterfallFromAdsPlacementProvider(AdPlacementProviderWaterfall group) => group.banner;
+    protected override string[]? GetWaterfallFromAdsPlacementProvider(AdPlacementProviderWaterfall group) =>
+        group.banner;
 
     protected override void DealProviderAd() => m_adsProvider?.DealBanners();
 

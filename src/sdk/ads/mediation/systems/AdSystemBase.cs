@@ -34,7 +34,9 @@ public abstract class AdSystemBase(string systemName)
     public string SystemName { get; } = systemName;
 
     public static string GenerateUniqueAdId(string? adId) =>
-        Encryption.CalculateMD5Hash(FormattableString.Invariant($"{adId}{TimeUtils.GetEpochTimeMills()}{Rng.Range(0, int.MaxValue)}"));
+        Encryption.CalculateMD5Hash(
+            FormattableString.Invariant($"{adId}{TimeUtils.GetEpochTimeMills()}{Rng.Range(0, int.MaxValue)}")
+        );
 
     public virtual void Initialise(AdsProviderBase? adsProvider)
     {

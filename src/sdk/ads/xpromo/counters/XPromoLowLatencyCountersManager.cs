@@ -130,7 +130,7 @@ public sealed class XPromoLowLatencyCountersManager
 
     void OnXPromoWatched(XPromoAdInfo info, bool rewarded)
     {
-        if (info.ad is not { } ad)
+        if (info?.ad is not { } ad)
             return;
         info.adUnitType = UnitName(rewarded);
         CheckIfCreativeExistsAndDoServerRequest(ad.Campaign.creativeID ?? "");
@@ -143,7 +143,7 @@ public sealed class XPromoLowLatencyCountersManager
 
     void OnXPromoClicked(XPromoAdInfo info, bool rewarded)
     {
-        if (info.ad is not { } ad || !m_clickedShowings.Add(HouseShowing(rewarded)))
+        if (info?.ad is not { } ad || !m_clickedShowings.Add(HouseShowing(rewarded)))
             return;
         m_writeServerStructure.AddClick(UnitName(rewarded), ad.Campaign.creativeID);
         m_readServerStructure.SetXpromoClicks(rewarded);

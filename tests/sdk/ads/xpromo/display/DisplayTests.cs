@@ -187,7 +187,11 @@ public class DisplayTests
         Fresh.Run(static () =>
         {
             using var game = Start();
-            var reports = game.Show(StoreUrl, new CrossPromoAttributionInfo("attributed", "campaign"), new SampleStage(PAGE, Close: 5, Duration: 15));
+            var reports = game.Show(
+                StoreUrl,
+                new CrossPromoAttributionInfo("attributed", "campaign"),
+                new SampleStage(PAGE, Close: 5, Duration: 15)
+            );
             var page = Browser.OpenPages[0];
             Assert.Equal(
                 [
@@ -222,10 +226,7 @@ public class DisplayTests
         Fresh.Run(static () =>
         {
             using var game = Start();
-            var reports = game.Show(
-                "market://game", null,
-                new SampleStage(PAGE, Duration: 2)
-            );
+            var reports = game.Show("market://game", null, new SampleStage(PAGE, Duration: 2));
 
             game.PressPage("webview://cta_clicked");
             game.PressPage("webview://open_info");

@@ -1,5 +1,6 @@
 using Frostivo.Playtest;
 using Frostivo.Services.Ads;
+using VLAds.UI;
 using VLCore.UI;
 using static GameManager;
 
@@ -78,6 +79,24 @@ public class UndoButtonTests
             game.Press("Undo");
             game.WatchVideo();
             Assert.Equal(1, Undos);
+        });
+
+    [Fact]
+    public void AnAdvertThatEndsOnceTheBakeHasStartedUndoesNothing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Stations.At(StageType.DOUGH, Game.NETWORK_ADVERTS_AT_ONCE);
+            game.AdNetwork.Misbehaviour = AdMisbehaviour.Silent;
+            game.FillTin();
+            game.Press("Undo");
+            game.Press("Bake");
+            game.RunToPopUp<ClearInterstitialPopUp>();
+            game.PressBack();
+            game.Cut();
+
+            Assert.Equal(0, Undos);
+            Assert.NotEqual(StageType.DOUGH, Game.Stage);
+            game.Decorate();
         });
 
     [Fact]

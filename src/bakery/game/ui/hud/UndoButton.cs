@@ -16,6 +16,9 @@ public sealed class UndoButton : Component
     bool m_hitBadCollider;
     Routine? m_resetCoroutine;
 
+    // An advert can end after the stage has moved on; resetting a baked or cut cake then would break it.
+    bool m_isResetDue;
+
     static bool IsLevelOver => GameManager.Instance.CurrentStageType() == StageType.END;
 
     // The billionaire's level has been paid for with a video already.
@@ -29,6 +32,7 @@ public sealed class UndoButton : Component
         if (!m_canPressRestart || IsLevelOver)
             return;
         SetAvailable(false);
+        m_isResetDue = true;
         if ((RepeatsCostVideo && m_numUndos >= 1) || (SlipsCostVideo && m_hitBadCollider))
             Velora.ShowRewardAd(AdLocations.REWARD_UNDO, ResetAdFinished, ResetCanRestart);
         else
@@ -37,8 +41,9 @@ public sealed class UndoButton : Component
 
     public void ResetAdFinished()
     {
-        if (IsDestroyed || IsLevelOver)
+        if (IsDestroyed || IsLevelOver || !m_isResetDue)
             return;
+        m_isResetDue = false;
         m_resetCoroutine = After(RESTART_DELAY, ResetCanRestart);
         m_numUndos++;
         m_hitBadCollider = m_videoIcon.IsActive = false;
@@ -57,6 +62,7 @@ public sealed class UndoButton : Component
     public void StopResetButtonInput()
     {
         m_resetCoroutine?.Stop();
+        m_isResetDue = false;
         SetAvailable(false);
     }
 
@@ -117,8 +123,11 @@ public sealed class UndoButton : Component
 
     void GameplayEvents_StartEndSequence() => m_canPressRestart = false;
 
-    void GameplayEvents_EndStageEvent(StageType stageType) =>
+    void GameplayEvents_EndStageEvent(StageType stageType)
+    {
+        m_isResetDue = false;
         SetAvailable(stageType != StageType.SPRINKLES && !IsLevelOver);
+    }
 
     void GameplayEvents_SlicingFinished() => Owner.IsActive = false;
 

@@ -29,13 +29,13 @@ run_batch() {
 }
 
 # Prints its report in one piece, since others run beside it.
-run_campaign() {
+run_playtest() {
     local report code=0
-    report=$(dotnet artifacts/bin/Frostivo.Playtest/release/Frostivo.Playtest.dll campaign "$@" 2>&1) || code=1
-    printf 'campaign %s\n%s\n' "$*" "$report"
+    report=$(dotnet artifacts/bin/Frostivo.Playtest/release/Frostivo.Playtest.dll "$@" 2>&1) || code=1
+    printf '%s\n%s\n' "$*" "$report"
     return $code
 }
-export -f run_batch run_campaign
+export -f run_batch run_playtest
 
 cores=$(nproc 2>/dev/null || getconf _NPROCESSORS_ONLN)
 if [ $# -gt 0 ]; then
@@ -45,12 +45,16 @@ else
     dotnet "$runner" -noLogo -noColor -list classes | grep '^Frostivo\.' |
         xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch || status=1
 
-    # Five levels bring a shop level and an upgrade; the tests cover the billionaire.
-    xargs -L 1 -P "$cores" bash -c 'run_campaign "$@"' campaign <<END || status=1
---levels 5
---levels 2 --offline
---levels 2 --style sloppy
---levels 2 --style flood --offline
+    # Five levels bring a shop level and an upgrade; the tests cover the billionaire. The monkeys play at random, with
+    # restarts and a misbehaving backend and ad network, and then a careful baker must still finish a level.
+    xargs -L 1 -P "$cores" bash -c 'run_playtest "$@"' playtest <<END || status=1
+campaign --levels 5
+campaign --levels 2 --offline
+campaign --levels 2 --style sloppy
+campaign --levels 2 --style flood --offline
+monkey --seed 1 --minutes 5
+monkey --seed 2 --minutes 5
+monkey --seed 3 --minutes 5
 END
 fi
 

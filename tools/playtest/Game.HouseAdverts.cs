@@ -68,8 +68,11 @@ public sealed partial class Game
         FrameLength = usualLength;
     }
 
+    /// <summary>Whether an HTML advert is open in the stand-in browser, which doesn't draw the page's close button.</summary>
+    static bool ShowsStandInPage => (Host.Port<IBrowser>() as BrowserStandIn)?.OpenPages.Count > 0;
+
     // An HTML advert's close button is part of the page, which the stand-in doesn't draw.
-    static void CloseStandInPages() =>
+    internal static void CloseStandInPages() =>
         (Host.Port<IBrowser>() as BrowserStandIn)?.OpenPages.ForEach(page => page.Send("webview://close_ad"));
 
     void Fetch(string url)

@@ -14,7 +14,14 @@ var seed = new Option<int>("--seed")
     HelpName = "N",
 };
 
-return new RootCommand("Plays the real game through the pointer.") { CampaignCommand(), TourCommand(), BenchCommand() }
+return new RootCommand("Plays the real game through the pointer.")
+{
+    CampaignCommand(),
+    TourCommand(),
+    BenchCommand(),
+    MonkeyCommand(),
+    MonkeyLegCommand(),
+}
     .Parse(args)
     .Invoke();
 
@@ -75,6 +82,32 @@ Command BenchCommand()
     }.AcceptOnlyFromAmong([.. Bench.TrialNames]);
     var command = new Command("bench", "Measure speed and memory, partly in a window") { json, only };
     command.SetAction(given => Bench.Run(given.GetValue(only) ?? [], given.GetValue(json)));
+    return command;
+}
+
+Command MonkeyCommand()
+{
+    var minutes = new Option<double>("--minutes")
+    {
+        Description = "How much game time to play at random",
+        DefaultValueFactory = _ => 10,
+        HelpName = "M",
+    };
+    var command = new Command("monkey", "Play at random without a window, then finish a level with care")
+    {
+        seed,
+        minutes,
+    };
+    command.SetAction(given => Monkey.Run(given.GetValue(seed), given.GetValue(minutes), Console.Out));
+    return command;
+}
+
+// One start of the game within a monkey's play; the monkey starts it as a process of its own.
+Command MonkeyLegCommand()
+{
+    var orders = new Option<string>("--orders") { Required = true };
+    var command = new Command("monkey-leg") { Hidden = true, Options = { orders } };
+    command.SetAction(given => MonkeyLeg.Run(given.GetRequiredValue(orders)));
     return command;
 }
 

@@ -20,15 +20,24 @@ public sealed record LevelResult(
 public sealed partial class Game
 {
     // Pop-ups and adverts are left by the first of these that they have; none starts a video.
-    static readonly string[] s_waysOut = ["Collect", "Go", "Claim", "Continue", "NoThanks", "Accept", "Close"];
+    static readonly string[] s_waysOut = ["Collect", "Go", "Claim", "Continue", "NoThanks", "Accept", "Okay", "Close"];
 
     bool m_isAtStation;
     int m_levelsSetUp;
 
     public static long Coins => SimpleBank.Instance.Money;
 
-    static bool IsInterrupted =>
-        ControlFTUE.IsShowing()
+    /// <summary>Whether the camera has come to the worktop for the level that was set up last.</summary>
+    public bool IsAtStation => m_isAtStation;
+
+    /// <summary>Whether the oven has been started in this level, and not undone since.</summary>
+    public bool HasBakeBegun { get; private set; }
+
+    bool IsInterrupted =>
+        ShowsSampleAdvert
+        || ShowsStandInPage
+        || ShowsEnlargedOrder
+        || ControlFTUE.IsShowing()
         || ShopFTUE.IsShowing()
         || Scene.FindAll<PopUpBase>().Exists(popUp => popUp is not PopUpPicker);
 
@@ -170,10 +179,14 @@ public sealed partial class Game
         } while (IsInterrupted);
     }
 
+    // The enlarged order covers the middle of the screen, where the baker's finger comes down.
+    bool ShowsEnlargedOrder => Shows(Velora.GetLocalisedText("RefPicture.Collapse"));
+
     Button? WayOut()
     {
         List<Button> buttons = [.. PressableButtons];
         return buttons.Find(IsOfHint)
+            ?? (ShowsEnlargedOrder ? buttons.Find(button => button.Owner.Name == "Order") : null)
             ?? s_waysOut
                 .Select(name => buttons.Find(button => button.Owner.Name == name && !IsOfScreen(button)))
                 .FirstOrDefault(button => button is not null);
@@ -194,7 +207,10 @@ public sealed partial class Game
 
     void WatchLevels()
     {
-        GameplayEvents.GameStarted += () => (m_isAtStation, m_levelsSetUp) = (false, m_levelsSetUp + 1);
+        GameplayEvents.GameStarted += () =>
+            (m_isAtStation, m_levelsSetUp, HasBakeBegun) = (false, m_levelsSetUp + 1, false);
+        GameplayEvents.StartBaking += () => HasBakeBegun = true;
+        GameplayEvents.RestartedGame += () => HasBakeBegun &= Stage != StageType.DOUGH;
         GameplayEvents.CameraTransition += (type, point) =>
             m_isAtStation =
                 (type, point)

@@ -29,6 +29,12 @@ public sealed partial class Game
     public void Bake()
     {
         PressWhenOffered("Bake");
+        SeeBakeThrough();
+    }
+
+    /// <summary>Waits for the knife of a bake that has begun, holding down the oven's gauge if it has one.</summary>
+    public void SeeBakeThrough()
+    {
         if (BakeGuage.IsInteractive)
         {
             TakeHold();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Frostivo.Desktop;
 using Frostivo.Playtest;
 using VLCore;
 using VLUserInterface;
@@ -25,6 +26,8 @@ public class RealWindowTests
         var (exitCode, _, errors) = game.Terminate();
 
         Assert.Equal((0, ""), (exitCode, errors));
+        // It was given no sound device, and played on without one.
+        Assert.Contains("Playing in silence", File.ReadAllText(folder[LogFile.FILE_NAME]));
         using var restart = new TempFolder();
         File.Copy(folder[Preferences.FILE_NAME], restart[Preferences.FILE_NAME]);
         Fresh.Run(

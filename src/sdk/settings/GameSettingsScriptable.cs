@@ -3,7 +3,7 @@ using VLCore.Utils;
 namespace VLGameSettings.GameSettings;
 
 /// <summary>The settings that ship with the game.</summary>
-public sealed class GameSettingsScriptable
+public sealed class GameSettingsScriptable : GameSettingsScriptableBase
 {
     public readonly GameSettings gameSettings = new();
 

@@ -3,6 +3,8 @@ namespace VLCore.Events;
 /// <summary>Announces how many pop-ups are open whenever one opens or closes.</summary>
 public static class UIEvents
 {
+    public delegate void BasicEvent();
+
     public delegate void BasicEvent1ArgInt(int x);
 
     public static event BasicEvent1ArgInt? PopUpShown;

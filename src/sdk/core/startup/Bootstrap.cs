@@ -87,6 +87,8 @@ public sealed class Bootstrap : Component
     GDPRManager? m_gdprManager;
     TextManager? m_textManager;
     AdsManager? m_adsManager;
+    CrossPromotionManager? m_crossPromotionManager;
+    CrossPromotionDisplay? m_crossPromotionDisplay;
     MarketManager? m_marketManager;
     RatingsManager? m_ratingsManager;
     AudioManager? m_audioManager;
@@ -282,10 +284,11 @@ public sealed class Bootstrap : Component
 
     void CreateCrossPromotion()
     {
-        var (manager, display) = (new CrossPromotionManager(), new CrossPromotionDisplay());
-        manager.Initialise();
-        display.Initialise(m_crossPromotionInterface, manager);
-        Hubrix.InitialiseCrossPromotionHubrix(manager, display);
+        m_crossPromotionManager = new CrossPromotionManager();
+        m_crossPromotionManager.Initialise();
+        m_crossPromotionDisplay = new CrossPromotionDisplay();
+        m_crossPromotionDisplay.Initialise(m_crossPromotionInterface, m_crossPromotionManager);
+        Hubrix.InitialiseCrossPromotionHubrix(m_crossPromotionManager, m_crossPromotionDisplay);
     }
 
     void CreateLocalisation()

@@ -68,7 +68,12 @@ public sealed class SplashScreenInterface : Component
         m_hasGameSettings = true;
     }
 
-    void DisableSplash() => m_splashHasFinished = true;
+    void DisableSplash()
+    {
+        m_splashHasFinished = true;
+        if (m_hasGameSettings)
+            LoadScene();
+    }
 
     void LoadMainScene()
     {

@@ -32,8 +32,10 @@ public sealed class VLLoadGameSettings : Component
     protected override void OnUpdate()
     {
         m_timeRemaining -= Math.Min(Time.UnscaledDelta, LONGEST_COUNTED_FRAME);
-        if (m_timeRemaining <= 0)
-            EndWait(settingsReceived: false);
+        if (m_timeRemaining > 0)
+            return;
+        m_timeRemaining = 0;
+        EndWait(settingsReceived: false);
     }
 
     protected override void OnDestroy() => GameSettingsEvents.GameSettingsUpdated -= OnGameSettingsUpdated;

@@ -170,7 +170,8 @@ public sealed class UseStatsManager
         Increment(SESSION_COUNT);
         Increment(SESSION_COUNT_THIS_VERSION);
         m_sessionStartTime = Now;
-        m_gameplayResumeTimeStamp = Now;
+        if (!m_adStarted)
+            m_gameplayResumeTimeStamp = Now;
     }
 
     void EndSession()

@@ -17,6 +17,8 @@ public class DeveloperToolTests
                 + "\n\t\"tops\": [\n\t\t1,\n\t\t null,\n\t],\n\t\"note\" : null\n}",
             Debugger.ServerObjectAsString(table)
         );
+        Assert.Equal(["", "\t", "\t\t\t", "\t\t\t\t\t\t\t"], new[] { 0, 1, 2, 3 }.Select(Debugger.GetTabs));
+        Assert.Equal(Debugger.WHITE, Debugger.GetColour((Debugger.Colour)9));
     }
 
     [Fact]

@@ -201,6 +201,51 @@ public class SaveDataTests
         Assert.Equal([9, 2, 3], ours.GetData().Values);
     }
 
+    // Installed games keep their values under these names, so a rename is a loss of saved data.
+    [Fact]
+    public void EveryKeyIsOwnedByTheBucketThatInstalledGamesKeepItIn() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var saves = Load();
+            string[] catalogue =
+            [
+                "BUCKET_DEVICE: vendor_id",
+                "BUCKET_USE_STATS: stats_session_count stats_boot_count stats_install_time "
+                    + "stats_session_count_this_version stats_boot_count_this_version stats_session_finished_time_stamp "
+                    + "accumulative_session_time total_number_of_plays interstitials_watched current_install_version "
+                    + "original_install_version",
+                "BUCKET_DEBUG: debugger_settings",
+                "BUCKET_GAME_CORE: progress_manager_level_index progress_manager_stage_index",
+                "BUCKET_CORE: IDFA_HARD_ANSWERED IDFA_HARD_ACCEPTED PUSH_NOTIFICATION_ENABLED PUSH_NOTIFICATION_COUNT "
+                    + "ANDROID_PUSH_ALREADY_SCHEDULED",
+                "BUCKET_ADS: ads_watched custom_firebase_ad",
+                "GDPR: agreed_ time_agreed_",
+                "BUCKET_PRODUCTS: VIDEO_REWARD_KEY_",
+                "BUCKET_SPECIAL_OFFER: last_offer_time repeat_cooldown_boots_at_last_shown "
+                    + "repeat_cooldown_sessions_at_last_shown repeat_cooldown_last_shown_time repeat_shown_count",
+                "BUCKET_CROSS_PROMOTION: interstitial_boot_counter interstitial_boot_first interstitial_shown_timestamp "
+                    + "interstitial_shown_this_session banner_first banner_counter CrossPromotionLocHash "
+                    + "CrossPromotionLocIndex CrossPromotionLocDay",
+                "BUCKET_XPROMO: impressions_count campaign_index_ campaign_index_timestamp_",
+                "BUCKET_XPROMO_LLE: impressions_counter player_creatives_counter last_stored_day",
+                "Audio: MUSIC_ENABLED SFX_ENABLED",
+                "BUCKET_RATING: RATING_SHOWN",
+                "BUCKET_HAPTIC_MANAGER: haptic_enabled",
+                "BUCKET_CLIENT_AB: AB_TEST_GROUP",
+                "BUCKET_ANALYTICS_PROVIDER_LOCAL_STORAGE: item_count item_json",
+                "BUCKET_ANALYTICS: sent_player_install_event",
+                "BUCKET_ATTRIBUTION: migrated_to_appsflyer attr_total_impressions attr_total_revenue current_cv "
+                    + "revenue_since_last_cv_update session_time_since_last_cv_update",
+            ];
+
+            foreach (var entry in catalogue)
+            {
+                var (bucket, keys) = (entry.Split(": ")[0], entry.Split(": ")[1].Split(' '));
+                Assert.All(keys, key => Assert.Equal(bucket, saves.GetBucketForKey(key)?.GetBucketKey()));
+            }
+        });
+
     static SaveDataManager Load()
     {
         var saves = new SaveDataManager();

@@ -52,14 +52,44 @@ public class UtilityTests
         Fresh.Run(static () =>
         {
             using var host = new HeadlessHost();
-            var routine = CoroutineHelper.Instance.Run([new WaitForThreadedTask(() => throw new TimeoutException())]);
+            var wait = new WaitForThreadedTask(() => throw new TimeoutException());
+            var routine = CoroutineHelper.Instance.Run([wait]);
 
             var fault = Assert.Throws<InvalidOperationException>(() => host.Step());
             host.Step();
 
             Assert.IsType<TimeoutException>(fault.InnerException);
             Assert.True(routine.IsFinished);
+            Assert.False(wait.isRunning || wait.keepWaiting);
         });
+
+    [Fact]
+    public void AFrameCountedWaitCallsBackAfterThatManyFrameEnds() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            List<string> calls = [];
+
+            CoroutineHelper.Instance.Run(CoreUtils.WaitForFramesAndDo(0, () => calls.Add("none")));
+            CoroutineHelper.Instance.Run(CoreUtils.WaitForFramesAndDo(2, () => calls.Add("two")));
+            Assert.Equal(["none"], calls);
+
+            host.Step();
+            Assert.Equal(["none"], calls);
+            host.Step();
+            Assert.Equal(["none", "two"], calls);
+        });
+
+    [Fact]
+    public void TheVersionIsCutOrPaddedToTheDepthAsked()
+    {
+        var parts = Application.GetApplicationVersion().Split('.');
+
+        Assert.Equal(4, parts.Length);
+        Assert.Equal(parts[0], Application.GetApplicationVersion(0));
+        Assert.Equal($"{parts[0]}.{parts[1]}", Application.GetApplicationVersion(2));
+        Assert.Equal(string.Join('.', [.. parts, "0", "0"]), Application.GetApplicationVersion(6));
+    }
 
     [Fact]
     public void ListEditsStayInsideTheList()

@@ -63,9 +63,9 @@ public sealed class PopUpSettings : PopUpBase
         PlayButtonSound(isPositive: true);
     }
 
-    void ConfigureSound() => m_soundToggle?.PlayAnimation(Hubrix.Audio.SFXEnabled ? ANIM_ON : ANIM_OFF);
+    public void ConfigureSound() => m_soundToggle?.PlayAnimation(Hubrix.Audio.SFXEnabled ? ANIM_ON : ANIM_OFF);
 
-    void ConfigureHaptic()
+    public void ConfigureHaptic()
     {
         m_hapticToggleGroup.IsActive = Hubrix.Haptics.GetSupported();
         if (m_hapticToggle.Owner.IsActiveInScene)

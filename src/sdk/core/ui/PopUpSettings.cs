@@ -78,7 +78,7 @@ public sealed class PopUpSettings : PopUpBase
         PlayButtonSound(isPositive: isOn);
     }
 
-    static void CreateEmail()
+    public static void CreateEmail()
     {
         var recipient = Velora.GetLocalisedText("SettingsScreen.EmailRecipient");
         var subject = Velora.GetLocalisedText(

@@ -1,5 +1,6 @@
 using System.Globalization;
 using VLCore;
+using VLCore.Interface;
 using VLCore.SaveData;
 using VLCore.Utils;
 
@@ -34,7 +35,8 @@ public sealed class AnalyticsManager
 
     public static string GetEngineSessionID() => ENGINE_SESSION_ID;
 
-    public void Initialize()
+    /// <remarks>The user id and the prototype's configuration are for prototypes; the game passes neither.</remarks>
+    public void Initialize(string? userId = null, PrototypeConfig? prototypeConfig = null)
     {
         TryGenerateNewSessionID(fromPauseEvent: false);
         if (Hubrix.GameSettings.GetGameSettings()?.firehoseSettings is { enabled: true })

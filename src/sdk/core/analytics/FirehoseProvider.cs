@@ -36,7 +36,7 @@ public sealed class FirehoseProvider : BaseProvider
         TryFlushCacheOnNewEvents();
     }
 
-    void CacheEvent(BaseSchema record) => m_eventCache.Add(record.GetDataHastable());
+    public void CacheEvent(BaseSchema record) => m_eventCache.Add(record.GetDataHastable());
 
     void TryFlushCacheOnNewEvents()
     {

@@ -54,7 +54,8 @@ public sealed class PopUpGDPR : PopUpBase
         m_textOk.Colour = m_ok.IsInteractable ? Colour.White : m_textOkStartColor;
     }
 
-    public void OnLinkPressed() => Opener.Open(GDPRManager.Settings.privacyPolicyLink);
+    /// <summary>Opens the privacy policy that the settings name, whichever link was pressed.</summary>
+    public void OnLinkPressed(string? link = null) => Opener.Open(GDPRManager.Settings.privacyPolicyLink);
 
     public void OnAgreePressed(bool agreed)
     {
@@ -70,9 +71,6 @@ public sealed class PopUpGDPR : PopUpBase
         else
             Close();
     }
-
-    // Back must not dismiss the question unanswered.
-    protected override bool AllowHardBackButtonPress() => m_revokeGroup.IsActive;
 
     protected override void OnCreate()
     {
@@ -102,7 +100,7 @@ public sealed class PopUpGDPR : PopUpBase
             return;
         var link = isFirst ? m_link : m_linkTemplate.Instantiate(m_textGroup);
         link.Text = Velora.GetLocalisedText(key);
-        link.Owner.Get<Button>().Clicked += OnLinkPressed;
+        link.Owner.Get<Button>().Clicked += () => OnLinkPressed();
         m_text.Add(link);
     }
 

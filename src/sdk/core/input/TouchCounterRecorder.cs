@@ -3,6 +3,7 @@ public sealed class TouchCounterRecorder : Component
 {
     public (int Columns, int Rows) m_recordGridSize = (5, 10);
 
+    string m_base64 = "";
     byte[] m_gridCounterData = [];
     bool m_startedHeatMap;
     bool m_isHTML;
@@ -18,11 +19,15 @@ public sealed class TouchCounterRecorder : Component
         ResetHeatMap();
     }
 
-    public void ResetHeatMap() => m_gridCounterData = new byte[Columns * Rows];
+    public void ResetHeatMap()
+    {
+        m_gridCounterData = new byte[Columns * Rows];
+        m_base64 = "";
+    }
 
     public void StopHeatMap() => m_startedHeatMap = false;
 
-    public string GetBase64() => Convert.ToBase64String(m_gridCounterData);
+    public string GetBase64() => m_base64 = Convert.ToBase64String(m_gridCounterData);
 
     protected override void OnUpdate()
     {
@@ -35,6 +40,9 @@ public sealed class TouchCounterRecorder : Component
         var column = (int)MathF.Floor(mousePositionX * Columns / Display.Width);
         var row = (int)MathF.Floor((Display.Height - mousePositionY) * Rows / Display.Height);
         if (column >= 0 && column < Columns && row >= 0 && row < Rows)
+        {
             m_gridCounterData[Columns * row + column]++;
+            GetBase64();
+        }
     }
 }

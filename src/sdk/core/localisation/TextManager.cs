@@ -6,6 +6,7 @@ namespace VLLocalisation.Localisation;
 public sealed class TextManager
 {
     public const string ELLIPSIS = "...";
+    public const string EDITOR_LANG_ID = "EDITOR_LANG_ID";
     public const string DEBUG_MISSING_STRING_TEXT = "_0_";
 
     /// <summary>Blanks every looked-up text, so that those which don't come from the tables stand out.</summary>

@@ -63,9 +63,9 @@ public sealed class PopUpSettings : PopUpBase
         PlayButtonSound(isPositive: true);
     }
 
-    void ConfigureSound() => m_soundToggle?.PlayAnimation(Hubrix.Audio.SFXEnabled ? ANIM_ON : ANIM_OFF);
+    public void ConfigureSound() => m_soundToggle?.PlayAnimation(Hubrix.Audio.SFXEnabled ? ANIM_ON : ANIM_OFF);
 
-    void ConfigureHaptic()
+    public void ConfigureHaptic()
     {
         m_hapticToggleGroup.IsActive = Hubrix.Haptics.GetSupported();
         if (m_hapticToggle.Owner.IsActiveInScene)
@@ -78,7 +78,7 @@ public sealed class PopUpSettings : PopUpBase
         PlayButtonSound(isPositive: isOn);
     }
 
-    static void CreateEmail()
+    public static void CreateEmail()
     {
         var recipient = Velora.GetLocalisedText("SettingsScreen.EmailRecipient");
         var subject = Velora.GetLocalisedText(

@@ -33,6 +33,7 @@ public sealed class VeloraCanvas : Component
             FitSafeArea();
     }
 
+    // Offsets are only ever set, never reset: a display without cut-outs leaves the canvas as its template placed it.
     void FitSafeArea()
     {
         var safeArea = Display.SafeArea;
@@ -40,11 +41,20 @@ public sealed class VeloraCanvas : Component
         if (m_rect is null)
             return;
 
-        m_rect.Stretch();
-        var unitsPerPixel = m_rect.Rect.Size.Y / Display.Height;
-        if (m_useBottomSafeArea && safeArea.Min.Y > 0)
-            m_rect.OffsetMin = new Vector2(0, safeArea.Min.Y * unitsPerPixel);
-        if (m_useTopSafeArea && safeArea.Max.Y > 0)
-            m_rect.OffsetMax = new Vector2(0, (safeArea.Max.Y - Display.Height) * unitsPerPixel);
+        (m_rect.AnchorMin, m_rect.AnchorMax) = (Vector2.Zero, Vector2.One);
+        var screenHeight = (float)Display.Height;
+        if (screenHeight == 0)
+            return;
+        var height = m_rect.Rect.Size.Y;
+        var bottom = OrZero(safeArea.Min.Y);
+        var top = OrZero(safeArea.Max.Y);
+        var bottomInset = bottom != 0 ? bottom / screenHeight * height : 0;
+        var topInset = top != 0 ? top / screenHeight * height - height : 0;
+        if (bottomInset != 0 && m_useBottomSafeArea)
+            m_rect.OffsetMin = new Vector2(0, bottomInset);
+        if (topInset != 0 && m_useTopSafeArea)
+            m_rect.OffsetMax = new Vector2(0, topInset);
     }
+
+    static float OrZero(float pixels) => float.IsNaN(pixels) ? 0 : pixels;
 }

@@ -5,17 +5,43 @@ public static class ListExtensions
 {
     public static T? GetRandom<T>(this IList<T> list) => list.Count == 0 ? default : list[Rng.Range(0, list.Count)];
 
+    // Shared by every exclusion pick, so that a pick makes no garbage; grown to the largest list seen.
+    static int[] s_randExcludingIndexCache = new int[50];
+
     public static T? GetRandomExcluding<T>(this IList<T> list, int excludedIndex)
     {
         if (list.Count < 2)
             return default;
         if (excludedIndex >= list.Count)
             return list[0];
-        return list.Where((_, index) => index != excludedIndex).ToList().GetRandom();
+        int index;
+        do index = Rng.Range(0, list.Count);
+        while (index == excludedIndex);
+        return list[index];
     }
 
-    public static T? GetRandomExcluding<T>(this IList<T> list, ICollection<T> excluded) =>
-        list.VLWhere(item => !excluded.Contains(item)).GetRandom();
+    /// <summary>Draws without replacement until an item is not excluded, so that it takes at most one draw an item.</summary>
+    public static T? GetRandomExcluding<T>(this IList<T> list, ICollection<T> excluded)
+    {
+        if (list.Count == 0)
+            return default;
+        if (s_randExcludingIndexCache.Length < list.Count)
+            s_randExcludingIndexCache = new int[list.Count];
+        var cache = s_randExcludingIndexCache;
+        for (var i = 0; i < list.Count; i++)
+            cache[i] = i;
+
+        for (var left = list.Count; left > 0; left--)
+        {
+            var drawn = Rng.Range(0, left);
+            var item = list[cache[drawn]];
+            // The excluded item's own test of equality decides.
+            if (!excluded.Any(other => Equals(other, item)))
+                return item;
+            (cache[drawn], cache[left - 1]) = (cache[left - 1], cache[drawn]);
+        }
+        return default;
+    }
 
     /// <summary>Picks among the items for which the predicate is true, excluding the rest.</summary>
     public static T? GetRandomExcluding<T>(this IList<T> list, Func<T, bool> predicate) =>

@@ -8,7 +8,7 @@ public static class WebImage
     const double DEFAULT_CACHE_TIMEOUT = 4320;
     const int MAX_IO_OPERATIONS_PER_FRAME = 5;
 
-    static readonly Dictionary<long, WeakReference<Texture>> s_cachedImages = [];
+    static readonly Dictionary<long, CacheImage> s_cachedImages = [];
 
     /// <summary>For each address being loaded, who waits for it, in the order in which they asked.</summary>
     static readonly Dictionary<string, List<Caller>> s_callbacks = [];
@@ -45,7 +45,10 @@ public static class WebImage
         if (!url.Contains("http"))
             url = m_prefixURL + url;
 
-        if (s_cachedImages.TryGetValue(GetHashCodeInt64(url), out var cached) && cached.TryGetTarget(out var image))
+        if (
+            s_cachedImages.TryGetValue(GetHashCodeInt64(url), out var cached)
+            && cached.weakReference.TryGetTarget(out var image)
+        )
         {
             progressCallback?.Invoke(1, done: true);
             successCallback?.Invoke(image, isCached: true);
@@ -156,7 +159,10 @@ public static class WebImage
 
     static void Finish(string url, Texture image)
     {
-        s_cachedImages[GetHashCodeInt64(url)] = new(image);
+        var key = GetHashCodeInt64(url);
+        // A picture that is still alive stays, so that callers who hold it and callers who ask later share one.
+        if (!s_cachedImages.TryGetValue(key, out var known) || !known.weakReference.TryGetTarget(out _))
+            s_cachedImages[key] = new(new(image), isCached: false, Time.UtcNow);
         EndLoad(url, caller => caller.Success?.Invoke(image, isCached: false));
     }
 
@@ -198,6 +204,9 @@ public static class WebImage
             s_IO_OperationsCounter--;
         }
     }
+
+    /// <summary>A picture in memory, held weakly so that the cache never keeps it alive by itself.</summary>
+    public sealed record CacheImage(WeakReference<Texture> weakReference, bool isCached, DateTimeOffset timeStamp);
 
     sealed class Caller(
         string cancelKey,

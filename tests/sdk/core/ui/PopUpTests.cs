@@ -1,4 +1,5 @@
 using Frostivo.Content;
+using Frostivo.Engine.Headless;
 using Frostivo.Playtest;
 using VLCore;
 using VLCore.Events;
@@ -99,18 +100,17 @@ public class PopUpTests
         });
 
     [Fact]
-    public void BackClosesTheConsentQuestionOnlyOnceItIsAnswered() =>
+    public void BackDismissesTheConsentQuestion_WhichThenCountsAsUnanswered() =>
         Fresh.Run(static () =>
         {
             using var game = Game.Start(new() { Device = new() { Country = "DE" } });
             var question = game.RunToPopUp<VLGDPR.UI.PopUpGDPR>();
 
             game.PressBack();
-            Assert.False(question.IsClosing);
+            game.RunFor(1);
 
-            question.OnAgreePressed(true);
-            game.PressBack();
-            Assert.True(question.IsClosing);
+            Assert.True(question.IsDestroyed);
+            Assert.False(Hubrix.GDPR.HasAnsweredGDPR() || Hubrix.GDPR.HasGivenConsent());
         });
 
     [Fact]
@@ -148,6 +148,26 @@ public class PopUpTests
             );
 
             static VLIDFAPopUp Show() => PopUpBase.ShowPopup<VLIDFAPopUp>(new Template(SdkPopUps.Tracking))!;
+        });
+
+    [Fact]
+    public void ADisplayWithoutCutOutsLeavesTheCanvasWhereItsTemplatePutIt() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var root = new SceneObject().Spawn().Add<Canvas>();
+            var canvas = new SceneObject().Spawn(root.Owner).Add<Canvas>();
+            canvas.UiRect.AnchorMin = new Vector2(0.2f, 0.2f);
+            canvas.UiRect.OffsetMin = new Vector2(3, 4);
+            canvas.UiRect.OffsetMax = new Vector2(-5, -6);
+            canvas.Owner.Add(new VeloraCanvas { m_canvas = canvas });
+
+            host.Step();
+
+            Assert.Equal(
+                (Vector2.Zero, Vector2.One, new Vector2(3, 4), new Vector2(-5, -6)),
+                (canvas.UiRect.AnchorMin, canvas.UiRect.AnchorMax, canvas.UiRect.OffsetMin, canvas.UiRect.OffsetMax)
+            );
         });
 
     [Fact]

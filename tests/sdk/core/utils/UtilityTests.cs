@@ -121,6 +121,8 @@ public class UtilityTests
             Assert.Equal("ac", Outcomes(() => list.GetRandomExcluding(1)));
             Assert.Equal("b", Outcomes(() => list.GetRandomExcluding(["a", "c"])));
             Assert.Equal("", Outcomes(() => list.GetRandomExcluding(list)));
+            var many = Enumerable.Range(0, 60).ToList();
+            Assert.Equal(59, many.GetRandomExcluding(many[..59]));
             Assert.Equal("bc", Outcomes(() => list.GetRandomExcluding(item => item != "a")));
             Assert.Equal("bc", Outcomes(() => list.GetRandomWithWeights([0, 1, 2])));
             Assert.Equal("abcacbbacbcacabcba", Outcomes(Shuffled));

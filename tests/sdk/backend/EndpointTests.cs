@@ -11,6 +11,26 @@ public class EndpointTests
     const string PAGING = "limit:1000,sort_by:new";
 
     [Fact]
+    public void EveryWrapperTakesTheNextNumberOfOneCounter() =>
+        Fresh.Run(static () =>
+        {
+            string[] groups =
+            [
+                new GDPRServer().GetRequestGroup(),
+                new GameSettingsServer(null!).GetRequestGroup(),
+                new GameSettingsServer(null!).GetRequestGroup(),
+            ];
+            Assert.Equal(
+                [
+                    "VLServer.Requests.GDPRServer0",
+                    "VLServer.Requests.GameSettingsServer1",
+                    "VLServer.Requests.GameSettingsServer2",
+                ],
+                groups
+            );
+        });
+
+    [Fact]
     public void EachBuilderSendsItsMethodPathAndArguments() =>
         Fresh.Run(static () =>
         {

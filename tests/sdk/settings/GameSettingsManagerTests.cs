@@ -40,6 +40,27 @@ public class GameSettingsManagerTests
         });
 
     [Fact]
+    public void AnotherGamesDocumentNeverTakesThePlaceOfOurs() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start();
+            game.RunToMainScene();
+            var announcements = 0;
+            GameSettingsEvents.GameSettingsUpdated += () => announcements++;
+            game.Backend.Content.PatchSettings("""{ "gameID": "another", "links": null }""");
+
+            game.Clock.Advance(11 * 60);
+            Velora.GetGameSettings();
+            game.RunFor(3);
+
+            // The answer counts as fresh, but it carries the copy that the cache kept.
+            var settings = Velora.GetGameSettings()!;
+            Assert.Equal(1, announcements);
+            Assert.Equal("frostivo", settings.gameID);
+            Assert.NotNull(settings.links);
+        });
+
+    [Fact]
     public void TheArrivalTimeLeavesOutAPauseOnceHoweverOftenItIsResumed() =>
         Fresh.Run(static () =>
         {

@@ -87,6 +87,7 @@ public sealed partial class ServerCache
     {
         var snapshot =
             ReadNumberedFile() ?? ReadOlderCompressedFile() ?? Read(GetStreamForBinary(SAVE_CACHE_SERIALIZED));
+        var isFromFile = snapshot is not null;
         if (snapshot is null)
         {
             NukeLocalCache();
@@ -95,9 +96,22 @@ public sealed partial class ServerCache
         if (snapshot is null)
             return false;
 
-        ReadInCachedObjectsSerialized(snapshot);
-        ReadInLocalCacheSerialized(snapshot);
-        ReadInCachedRequestsSerialized(snapshot);
+        try
+        {
+            ReadInCachedObjectsSerialized(snapshot);
+            ReadInLocalCacheSerialized(snapshot);
+            ReadInCachedRequestsSerialized(snapshot);
+        }
+        catch (Exception exception)
+        {
+            // What could not be put back is not trusted at all: a file gives way to the first-run cache.
+            Log.Error("The cache could not be put back", exception);
+            if (isFromFile)
+            {
+                NukeLocalCache();
+                LoadCache();
+            }
+        }
         return true;
     }
 

@@ -19,6 +19,7 @@ public class Request(string method, string uri, bool useCache = false) : Message
     public Action<Request>? completedCallback;
 
     readonly byte[]? m_bodyRaw;
+    ResponseAsyncHandler? m_responseHandler;
 
     public Request(string method, string uri, Table body)
         : this(method, uri, JSON.JsonEncode(body) ?? throw new ArgumentException("The body cannot be written as JSON."))
@@ -45,6 +46,7 @@ public class Request(string method, string uri, bool useCache = false) : Message
                 .Where(header => header.Value.Count > 0)
                 .ToDictionary(header => header.Key, header => header.Value[^1]),
         };
-        webRequest = Http.Send(query, _ => ResponseCallbackDispatcher.Singleton.requests.Enqueue(this));
+        m_responseHandler = new ResponseAsyncHandler(this);
+        m_responseHandler.Start(query);
     }
 }

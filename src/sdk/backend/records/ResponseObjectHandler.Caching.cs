@@ -41,8 +41,10 @@ public sealed partial class ResponseObjectHandler
         m_order = [.. newHits, .. m_order];
         Adopt(m_helperObjectIDs, (helperCacheSearch ?? []).SelectMany(IDsFound));
 
-        m_order = [.. m_order.Where(id => !IsVanishedTempObject(id))];
-        m_hitObjectIDs.RemoveWhere(IsVanishedTempObject);
+        // Local records that the cache has let go of since leave the order; the hit set is left as it is.
+        string?[] order = [.. m_order.Where(id => !IsVanishedTempObject(id))];
+        if (order.Length != m_hitObjectIDs.Count)
+            m_order = order;
     }
 
     public void UpdateFromCacheFallback()

@@ -111,7 +111,10 @@ public sealed partial class ResponseObjectHandler
     {
         var deleted = m_hitObjectIDs.Where(id => GetHit(id) is { deletedOn: not 0 }).ToHashSet();
         m_order = [.. m_order.Where(id => id is null || !deleted.Contains(id))];
-        m_hitObjectIDs.ExceptWith(deleted);
+        // Emptied and filled again, the set keeps enumerating in the order in which its ids came.
+        List<string> kept = [.. m_hitObjectIDs.Where(id => !deleted.Contains(id))];
+        m_hitObjectIDs.Clear();
+        m_hitObjectIDs.UnionWith(kept);
     }
 
     // This ends up in logs, so it only says whether there is a key.

@@ -33,14 +33,20 @@ public static partial class PlayersRequest
             forceDoRequest = true,
             unAuthPayload = payload,
         };
-        server.QueueRequest(request, "", error, NewUserCreatedInterupt, cache, 0, NO_TIMEOUT);
+        server.QueueRequest(request, "", error, new NewUserCreatedInterupt(success).Finished, cache, 0, NO_TIMEOUT);
+    }
 
-        void NewUserCreatedInterupt(ResponseObjectHandler handler)
+    /// <summary>Settles the new player's id and key before the caller hears of the player.</summary>
+    public sealed class NewUserCreatedInterupt(Action<ResponseObjectHandler>? successCallback)
+    {
+        readonly Action<ResponseObjectHandler>? m_successCallback = successCallback;
+
+        public void Finished(ResponseObjectHandler handler)
         {
             // The player is never created twice, so only an answer that really holds one may settle its id.
             if (handler.GetHitFromIndex<Player>(0) is not null)
                 s_newUserCreatedServerCallback?.Invoke(handler);
-            success?.Invoke(handler);
+            m_successCallback?.Invoke(handler);
         }
     }
 

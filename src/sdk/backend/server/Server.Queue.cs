@@ -11,6 +11,7 @@ public sealed partial class Server
     readonly OrderedDictionary<string, QueueItem> m_requestQueue = [];
     bool m_queueActive;
     bool m_queuePaused;
+    bool m_hasInternet = true;
 
     /// <summary>Answers a request from the cache if that is fresh enough, queues it otherwise, and returns its key.</summary>
     /// <param name="request">Dropped without a word while there is no player, or a frozen one, unless it says otherwise.</param>
@@ -116,7 +117,8 @@ public sealed partial class Server
 
     void CheckQueue()
     {
-        if (m_queuePaused || m_requestQueue.Count == 0 || !Http.IsReachable)
+        m_hasInternet = Http.IsReachable;
+        if (!m_hasInternet || m_queuePaused || m_requestQueue.Count == 0)
             return;
 
         var pending = m_requestQueue.Values.Where(item => !item.HasEnded).ToList();

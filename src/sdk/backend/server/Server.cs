@@ -210,8 +210,13 @@ public sealed partial class Server
 
     void ProcessRedirect()
     {
-        if (m_currentEnviroment is ServerEnviromentID.LIVE or ServerEnviromentID.UAT)
-            SetEnviroment(m_currentEnviroment - 1);
+        PauseQueue();
+        SetEnviroment(
+            m_currentEnviroment is ServerEnviromentID.LIVE or ServerEnviromentID.UAT
+                ? m_currentEnviroment - 1
+                : m_currentEnviroment
+        );
+        UnPauseQueue();
     }
 
     void ProcessUpdateAvailable()

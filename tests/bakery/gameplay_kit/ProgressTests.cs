@@ -113,6 +113,42 @@ public class ProgressTests
             Assert.Equal(["Bob", "Me", "Zoe", "Ann"], Ranking.RankedPlayers.Select(player => player.Name));
         });
 
+    [Fact]
+    public void TheGameOverPanelShowsTheRecordsAsTheyWereAndThenUpdatesThem() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start();
+            var scores = ScoreManager.Instance;
+            scores.SetScore(45);
+            scores.UpdateScores();
+            Preferences.SetInt("bestScore" + ScoreManager.DEFAULT, 40);
+            scores.SetScore(50);
+
+            Label[] labels = [new(), new(), new()];
+            SceneObject[] tags = [new(), new(), new(), new()];
+            var panel = new ScoreWidget
+            {
+                m_where = ScoreWidget.TYPE.GAMEOVER,
+                m_score = labels[0],
+                m_bestScore = labels[1],
+                m_sessionBestScore = labels[2],
+                m_bestTag = tags[0],
+                m_dailyBestTag = tags[1],
+                m_toDisableOnBest = [tags[2]],
+                m_toDisableOnSessionBest = [tags[3]],
+            };
+            foreach (var label in labels)
+                new SceneObject().With(new UiRect(), label).Spawn();
+            foreach (var tag in tags)
+                tag.Spawn();
+            new SceneObject().With(panel).Spawn();
+            game.Step();
+
+            Assert.Equal(["50", "40", "45"], labels.Select(label => label.Text));
+            Assert.Equal([true, false, false, false], tags.Select(tag => tag.IsActive));
+            Assert.Equal((0, 50, 50), (scores.Score, scores.BestScore, scores.BestSessionScore));
+        });
+
     [Theory]
     [InlineData(true, 10f)]
     [InlineData(false, 15f)]

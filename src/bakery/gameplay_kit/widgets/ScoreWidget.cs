@@ -91,7 +91,7 @@ public sealed class ScoreWidget : Component
     void ShowTags(bool isBest, bool isSessionBest)
     {
         m_bestTag?.IsActive = isBest;
-        if (isBest && m_bestTag is not null)
+        if (isBest)
             Velora.PlaySFX(Hubrix.Audio.AudioSoundList.NewRecord);
         m_dailyBestTag?.IsActive = isSessionBest && !isBest;
         Array.ForEach(m_toDisableOnBest, part => part.IsActive = !isBest);

@@ -10,6 +10,9 @@ public sealed class BillionaireManager : MonoSingleton<BillionaireManager>
 
     List<LevelData> m_billionaireKnifeLevels = [];
 
+    // Kept apart for orders without a knife, though every billionaire level so far cuts its cake.
+    List<LevelData> m_billionaireNoKnifeLevels = [];
+
     // Kept until a level ends, so that new settings never change the kind of a level under way.
     GameSettings? m_gameSettings;
 
@@ -50,6 +53,7 @@ public sealed class BillionaireManager : MonoSingleton<BillionaireManager>
     protected override void Init()
     {
         m_billionaireKnifeLevels = m_billionaireLevels.FindAll(level => level.m_useKnife);
+        m_billionaireNoKnifeLevels = m_billionaireLevels.FindAll(level => !level.m_useKnife);
         GameplayEvents.GameOver += GameplayEvents_GameOver;
     }
 

@@ -95,6 +95,7 @@ public sealed class DynamicDoughSection : DoughSection
         var aloft = m_fallCurve.Evaluate(Maths.Clamp01(point.timer));
         var position = point.node.Position with { Y = point.initialYCoord - (1 - aloft) * point.fallHeight };
         point.node.Position = position;
+        point.node.Rotation = Tilt(aloft);
         if (!point.HasLanded)
             return;
 
@@ -107,10 +108,12 @@ public sealed class DynamicDoughSection : DoughSection
     void AddCPFromNozzle()
     {
         var nozzle = Controller.NozzlePos();
+        var node = m_dynamicSpline.AddPoint(nozzle);
+        node.Rotation = Tilt(1);
         m_CPList.Add(
             new CPData
             {
-                node = m_dynamicSpline.AddPoint(nozzle),
+                node = node,
                 fallHeight = FallHeight(),
                 initialYCoord = nozzle.Y,
             }
@@ -118,6 +121,9 @@ public sealed class DynamicDoughSection : DoughSection
         m_dynamicSpline.MarkDirty();
         m_numberOfSpawnedNodes++;
     }
+
+    /// <summary>A point leaves the nozzle pointing down, and lies flat once it has landed.</summary>
+    static Quaternion Tilt(float aloft) => Rotations.Euler(-90 * Maths.Clamp01(aloft), 0, 0);
 
     void Sparkle()
     {

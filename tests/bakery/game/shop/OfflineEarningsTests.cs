@@ -158,6 +158,27 @@ public class OfflineEarningsTests
     }
 
     [Fact]
+    public void AnAbsenceWhileThePopUpIsOpenIsOfferedInItsTurn() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve();
+            game.Pause();
+            game.Resume(TimeSpan.FromMinutes(2));
+            var first = game.RunToPopUp<PopUpOfflineEarnings>();
+            game.Pause();
+            Assert.Equal(200, Coins);
+
+            game.Resume(TimeSpan.FromMinutes(3));
+            game.RunUntil(() => !first.IsAlive());
+            game.RunToPopUp<PopUpOfflineEarnings>();
+            game.Press("Collect");
+            game.RunFor(1);
+            Assert.False(PopUpOfflineEarnings.IsShowing());
+            Assert.Equal(200 + 300, Coins);
+        });
+
+    [Fact]
     public void LeavingSchedulesANoticeForWhenTheLastCakeIsDone() =>
         Fresh.Run(static () =>
         {

@@ -26,6 +26,9 @@ sealed class BillionaireStops : ITourArea
         game.RunFor(1);
         tour.SnapIn(1.4, "declined");
         game.DeclineBillionaire();
+        game.RunToShop();
+        game.RunFor(2);
+        tour.Snap("after-him");
 
         void SnapReaction(CameraController.CameraTransitionType type, CameraController.CameraTransitionPoint point) =>
             tour.SnapIn(1.5, "served");

@@ -18,9 +18,11 @@ sealed class ShopStops : ITourArea
         ShelveCake(game, tour);
 
         game.Pause();
-        game.Resume(TimeSpan.FromHours(1));
+        game.Resume(TimeSpan.FromMinutes(30));
         tour.SnapPopUp<PopUpOfflineEarnings>("offline-earnings");
         game.Settle();
+        game.RunFor(1);
+        tour.Snap("offline-collected");
 
         game.PressWhenOffered("Level up");
         tour.SnapIn(0.4, "decoration-appears");
@@ -55,7 +57,9 @@ sealed class ShopStops : ITourArea
         tour.SnapIn(1.25, "cake-in-flight");
         tour.SnapIn(1.8, "cake-shelved");
         game.Collect();
-        game.Await(() => Scene.Find<CoinVFX>()?.Owner.Children[0].LocalPosition.Y > 35, "the shelf to earn");
+        var coins = SimpleBank.Instance.Money;
+        game.Await(() => SimpleBank.Instance.Money > coins, "the shelf to pay");
+        game.Await(() => Scene.Find<CoinVFX>()?.Owner.Children[0].LocalPosition.Y > 35, "the shelf's coins to fly");
         tour.Snap("cake-earning");
     }
 }

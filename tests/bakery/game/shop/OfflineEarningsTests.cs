@@ -98,6 +98,36 @@ public class OfflineEarningsTests
             }
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShelfPaysNothingAgainWhileTheClockIsBehind(bool pausesWhileBehind) =>
+        Fresh.Run(
+            pausesWhileBehind,
+            static pausesWhileBehind =>
+            {
+                using var game = Open();
+                game.Shelve();
+                game.RunFor(70);
+                Assert.Equal(50, Coins);
+
+                game.Clock.UtcNow -= TimeSpan.FromMinutes(5);
+                game.RunFor(130);
+                if (pausesWhileBehind)
+                {
+                    game.Pause();
+                    game.Resume();
+                    game.RunFor(1);
+                    Assert.False(PopUpOfflineEarnings.IsShowing());
+                }
+                Assert.Equal(50, Coins);
+
+                // Once the calendar has caught up, the minutes that nobody has been paid for earn again.
+                game.RunFor(240);
+                Assert.Equal(100, Coins);
+            }
+        );
+
     [Fact]
     public void LeavingWithThePopUpOpenKeepsItsCoinsAndPaysThemOnce()
     {
@@ -126,6 +156,27 @@ public class OfflineEarningsTests
             }
         );
     }
+
+    [Fact]
+    public void AnAbsenceWhileThePopUpIsOpenIsOfferedInItsTurn() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve();
+            game.Pause();
+            game.Resume(TimeSpan.FromMinutes(2));
+            var first = game.RunToPopUp<PopUpOfflineEarnings>();
+            game.Pause();
+            Assert.Equal(200, Coins);
+
+            game.Resume(TimeSpan.FromMinutes(3));
+            game.RunUntil(() => !first.IsAlive());
+            game.RunToPopUp<PopUpOfflineEarnings>();
+            game.Press("Collect");
+            game.RunFor(1);
+            Assert.False(PopUpOfflineEarnings.IsShowing());
+            Assert.Equal(200 + 300, Coins);
+        });
 
     [Fact]
     public void LeavingSchedulesANoticeForWhenTheLastCakeIsDone() =>

@@ -18,10 +18,15 @@ public sealed class OfflineEarningsManager : MonoSingleton<OfflineEarningsManage
     public void TryShowOfflineEarnings()
     {
         var away = Now - Velora.GetLong(BucketGameplaySubmodule.WHILE_AWAY_TIME_STAMP, Now);
-        if (away <= Tuning.Gameplay.minOfflineEarnings || PopUpOfflineEarnings.IsShowing())
+        var open = PopUpOfflineEarnings.Showing();
+        if (away <= Tuning.Gameplay.minOfflineEarnings || open is { IsPaid: false })
             return;
         if (CalcOfflineEarnings() is > 0 and var amount)
+        {
+            // A pop-up left open was paid as the player went; the absence that has just ended needs one of its own.
+            open?.Dismiss();
             PopUpBase.ShowPopup<PopUpOfflineEarnings>(PopUpOfflineEarnings.PREFAB_NAME)?.Config(amount);
+        }
     }
 
     public long CalcOfflineEarnings() => Cakes.Sum(cake => Earnings(cake, Math.Min(Now - PaidUpTo(cake), DisplayTime)));
@@ -90,7 +95,7 @@ public sealed class OfflineEarningsManager : MonoSingleton<OfflineEarningsManage
     void Leave()
     {
         // Settling forgets the absence that an open pop-up stands for, and the player may never come back to it.
-        Scene.Find<PopUpOfflineEarnings>()?.PayOnce();
+        PopUpOfflineEarnings.Showing()?.PayOnce();
         Settle();
         TrySendPushNotification();
 

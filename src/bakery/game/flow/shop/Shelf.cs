@@ -36,6 +36,10 @@ public sealed class Shelf : Component
     long m_giveMoneyEveryX;
     int m_shelfIndex;
     long m_displayTime;
+
+    // The time up to which this shelf's cake has been paid for, kept when the shelf is refreshed with the same cake.
+    long m_paidUpTo;
+    string m_paidFor = "";
     Routine? m_vfxCo;
     Routine? m_moneyCo;
 
@@ -141,6 +145,9 @@ public sealed class Shelf : Component
         m_timestamp = cake.timestamp;
         m_starCount = cake.numOfStars;
         m_fileName = cake.fileName;
+        var paidFor = $"{cake.fileName}@{cake.timestamp}";
+        m_paidUpTo = Math.Max(cake.lastCollectedTimestamp, paidFor == m_paidFor ? m_paidUpTo : 0);
+        m_paidFor = paidFor;
         m_cakeRender?.OwnMaterial().MainTexture = cake.sprite?.Texture;
         m_moneyCo = StartRoutine(PayOut());
         m_vfxCo = StartRoutine(TossCoins());
@@ -153,7 +160,13 @@ public sealed class Shelf : Component
         while (true)
         {
             yield return Wait.Seconds(SECOND);
-            var secondsLeft = MillisecondsLeft / TimeUtils.SECOND;
+
+            // A clock set back would otherwise sell the same minutes of display again.
+            var now = TimeUtils.GetEpochTimeMills();
+            if (now <= m_paidUpTo)
+                continue;
+            m_paidUpTo = now;
+            var secondsLeft = (m_timestamp + m_displayTime - now) / TimeUtils.SECOND;
             if (secondsLeft < 1)
                 yield break;
             if (secondsLeft % m_giveMoneyEveryX == 0)

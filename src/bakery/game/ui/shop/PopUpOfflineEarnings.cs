@@ -11,7 +11,8 @@ public sealed class PopUpOfflineEarnings : PopUpBase
 
     const int DOUBLE = 2;
 
-    static bool s_isShowing;
+    // The pop-up on show; one that is closing still counts, until it has gone.
+    static PopUpOfflineEarnings? s_isShowing;
 
     public required VideoEarningsButtons m_videoButton;
     public required UIAnimator m_anim;
@@ -23,11 +24,17 @@ public sealed class PopUpOfflineEarnings : PopUpBase
 
     public event Action? Paid;
 
-    public static bool IsShowing() => s_isShowing;
+    public static bool IsShowing() => s_isShowing is not null;
+
+    /// <summary>The pop-up on show, if any.</summary>
+    public static PopUpOfflineEarnings? Showing() => s_isShowing;
+
+    /// <summary>Whether its amount has gone to the bank, as it does when the player leaves the pop-up open.</summary>
+    public bool IsPaid => m_givenSingleAmount;
 
     public void Config(long amount)
     {
-        s_isShowing = true;
+        s_isShowing = this;
         m_amount = amount * DOUBLE;
         m_earnings.Text = amount.ToString(MoneyHelper.STRING_FORMAT, CultureInfo.InvariantCulture);
         m_doubleEarnings.Text = m_amount.ToString(MoneyHelper.STRING_FORMAT, CultureInfo.InvariantCulture);
@@ -67,9 +74,13 @@ public sealed class PopUpOfflineEarnings : PopUpBase
 
     protected override void OnBackPressed() => m_videoButton.OnCollectPressed();
 
+    /// <summary>Goes without settling the shelves, whose time since this pop-up was paid is owed elsewhere.</summary>
+    public void Dismiss() => Close();
+
     protected override void OnDestroy()
     {
-        s_isShowing = false;
+        if (s_isShowing == this)
+            s_isShowing = null;
         base.OnDestroy();
     }
 

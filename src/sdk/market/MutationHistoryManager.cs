@@ -18,8 +18,10 @@ public sealed partial class MutationHistoryManager
     readonly MutationTree m_bankMutationTree = new();
     readonly MutationTree m_inventoryMutationTree = new();
 
-    /// <summary>The entry that the next change may merge into.</summary>
+    /// <summary>The entry that the next change may merge into, while <see cref="m_lastMutationIsValid"/>.</summary>
     Mutation? m_lastMutation;
+
+    bool m_lastMutationIsValid;
 
     int m_currentMutationIndex = 1;
     int m_positiveMutationCount;
@@ -103,7 +105,7 @@ public sealed partial class MutationHistoryManager
 
     void Write(Mutation change)
     {
-        if (m_lastMutation is { } last && CanMerge(change, last))
+        if (m_lastMutationIsValid && m_lastMutation is { } last && CanMerge(change, last))
         {
             last.amount += change.amount;
             last.description += ";" + change.description;
@@ -116,7 +118,7 @@ public sealed partial class MutationHistoryManager
 
         var isOverdue = TimeUtils.GetEpochTimeMills() - m_timeStamp > m_timeOutMax;
         if (change.amount < 0 || m_positiveMutationCount >= m_mutationCountMax || isOverdue)
-            (m_positiveMutationCount, m_canSendToServer, m_lastMutation) = (0, true, null);
+            (m_positiveMutationCount, m_canSendToServer, m_lastMutationIsValid) = (0, true, false);
     }
 
     void Append(Mutation entry)
@@ -127,7 +129,7 @@ public sealed partial class MutationHistoryManager
         TreeOf(entry).Add(entry);
         Store(entry);
         Preferences.SetInt(MUTATION_INDEX, ++m_currentMutationIndex);
-        m_lastMutation = entry;
+        (m_lastMutation, m_lastMutationIsValid) = (entry, true);
         m_positiveMutationCount++;
     }
 }

@@ -10,6 +10,9 @@ namespace VLMarket.Market;
 /// <summary>The catalogue of products, and their purchase with soft currency.</summary>
 public sealed class ProductManager : ProductServer.IDelegate
 {
+    /// <summary>Declared for a catalogue that may be a few minutes old; every request here asks for a fresh one.</summary>
+    public const int PRODUCTS_REQUEST_CACHE_TIME = 540000;
+
     readonly ProductServer m_productServer;
     InventoryItemManager m_inventoryItemManager = null!;
     SpecialOfferManager m_specialOfferManager = null!;

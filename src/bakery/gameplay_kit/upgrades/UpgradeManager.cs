@@ -16,13 +16,14 @@ public sealed partial class UpgradeManager : MonoSingleton<UpgradeManager>
     readonly Dictionary<string, UpgradeData> m_upgradeData = [];
     readonly Dictionary<string, int> m_upgradeLevel = [];
     bool m_initialised;
+    bool m_useLocalisedStrings;
     string m_lastUpgrade = "";
 
     /// <summary>Takes an upgrade's name.</summary>
     public delegate void StringDelegate(string upgradeName);
 
     /// <summary>Whether the upgrades' names and formats are localisation keys.</summary>
-    public bool Localised { get; private set; }
+    public bool Localised => m_useLocalisedStrings;
 
     public static void SendUpgradeUpgraded(string upgradeName) => UpgradeUpgraded?.Invoke(upgradeName);
 
@@ -42,7 +43,7 @@ public sealed partial class UpgradeManager : MonoSingleton<UpgradeManager>
     /// <summary>To be called once all upgrades are registered.</summary>
     public void Configure(bool useLocalisedStrings)
     {
-        (m_initialised, Localised) = (true, useLocalisedStrings);
+        (m_initialised, m_useLocalisedStrings) = (true, useLocalisedStrings);
         CheckOfflineEarnings();
     }
 

@@ -76,6 +76,7 @@ public sealed partial class MutationHistoryManager
     void Retire(Mutation entry)
     {
         TreeOf(entry).Remove(entry);
+        Recalculate(entry.objectType, entry.objectKey);
         Preferences.Delete(KeyOf(entry.mutationIndex));
         if (entry == m_lastMutation)
             m_lastMutationIsValid = false;

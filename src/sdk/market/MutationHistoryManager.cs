@@ -18,6 +18,10 @@ public sealed partial class MutationHistoryManager
     readonly MutationTree m_bankMutationTree = new();
     readonly MutationTree m_inventoryMutationTree = new();
 
+    // The pending sums by key, kept until an entry of the key comes or goes.
+    readonly Dictionary<string, int> m_bankMutationValue = [];
+    readonly Dictionary<string, int> m_inventoryMutationValue = [];
+
     /// <summary>The entry that the next change may merge into, while <see cref="m_lastMutationIsValid"/>.</summary>
     Mutation? m_lastMutation;
 
@@ -53,7 +57,7 @@ public sealed partial class MutationHistoryManager
         if (Http.IsReachable)
             RequestSendToServer(forceSend: false);
 
-        TreeOf(change).Recalculate(objectkey);
+        Recalculate(type, objectkey);
         if (type == ObjectType.BANK)
             MarketEvents.SendEventCurrencyUpdate();
         return true;
@@ -70,11 +74,15 @@ public sealed partial class MutationHistoryManager
     public int GetBankBalance(string currencyId) =>
         int.CreateSaturating((long)m_acknowledgedBank.GetValueOrDefault(currencyId) + GetBankMutation(currencyId));
 
-    public int GetBankMutation(string currencyId) => m_bankMutationTree.CachedSum(currencyId);
+    public int GetBankMutation(string currencyId) =>
+        m_bankMutationValue.TryGetValue(currencyId, out var sum) ? sum : CalculateBankMutation(currencyId);
 
-    public int GetInventoryMutation(string inventoryCode) => m_inventoryMutationTree.CachedSum(inventoryCode);
+    public int GetInventoryMutation(string inventoryCode) =>
+        m_inventoryMutationValue.TryGetValue(inventoryCode, out var sum)
+            ? sum
+            : Recalculate(ObjectType.INVENTORY, inventoryCode);
 
-    public int CalculateBankMutation(string currencyId) => m_bankMutationTree.Recalculate(currencyId);
+    public int CalculateBankMutation(string currencyId) => Recalculate(ObjectType.BANK, currencyId);
 
     public int GetInventoryItemBalance(string code) => m_inventoryMutationTree.Sum(code);
 
@@ -89,6 +97,15 @@ public sealed partial class MutationHistoryManager
 
     MutationTree TreeOf(Mutation entry) =>
         entry.objectType == ObjectType.BANK ? m_bankMutationTree : m_inventoryMutationTree;
+
+    int Recalculate(ObjectType type, string key)
+    {
+        var (tree, values) =
+            type == ObjectType.BANK
+                ? (m_bankMutationTree, m_bankMutationValue)
+                : (m_inventoryMutationTree, m_inventoryMutationValue);
+        return values[key] = tree.Sum(key);
+    }
 
     void Load()
     {

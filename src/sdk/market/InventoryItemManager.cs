@@ -10,6 +10,9 @@ namespace VLMarket.Market;
 /// <summary>The catalogue of items, and how many of each the player has by the backend's record and the ledger.</summary>
 public sealed class InventoryItemManager : InventoryServer.IDelegate
 {
+    /// <inheritdoc cref="ProductManager.PRODUCTS_REQUEST_CACHE_TIME"/>
+    public const int INVENTORY_REQUEST_CACHE_TIME = 540000;
+
     readonly InventoryServer m_inventoryServer;
     MutationHistoryManager m_mutationHistoryManager = null!;
     List<InventoryItem> m_inventoryItems = [];

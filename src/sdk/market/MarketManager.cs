@@ -9,6 +9,7 @@ public sealed class MarketManager
     readonly InventoryItemManager m_inventoryItemManager = new();
     readonly MutationHistoryManager m_mutationHistoryManager = new();
     readonly SpecialOfferManager m_specialOfferManager = new();
+    IDelegate? m_delegate;
 
     /// <summary>Supplies the market's templates.</summary>
     public interface IDelegate
@@ -18,9 +19,10 @@ public sealed class MarketManager
 
     public void Initialise(IDelegate? del)
     {
+        m_delegate = del;
         m_mutationHistoryManager.Initialise();
         m_inventoryItemManager.Initialise(m_mutationHistoryManager);
-        m_specialOfferManager.Initialise(m_productManager, del);
+        m_specialOfferManager.Initialise(m_productManager, m_delegate);
         m_productManager.Initialise(m_inventoryItemManager, m_specialOfferManager);
     }
 

@@ -31,7 +31,7 @@ public sealed partial class MutationHistoryManager
 
         m_timeStamp = TimeUtils.GetEpochTimeMills();
         // The backend takes an index once: an amount merged in later, or an index reused after a crash, would be lost.
-        m_lastMutation = null;
+        m_lastMutationIsValid = false;
         if (Pending is [_, ..] entries && Preferences.Flush())
         {
             PartialOnlineData.SendPartialOnlineData(
@@ -76,9 +76,10 @@ public sealed partial class MutationHistoryManager
     void Retire(Mutation entry)
     {
         TreeOf(entry).Remove(entry);
+        Recalculate(entry.objectType, entry.objectKey);
         Preferences.Delete(KeyOf(entry.mutationIndex));
         if (entry == m_lastMutation)
-            m_lastMutation = null;
+            m_lastMutationIsValid = false;
 
         // This stands unless the answer brings the bank itself.
         if (entry.objectType == ObjectType.BANK)

@@ -18,8 +18,14 @@ public sealed partial class MutationHistoryManager
     readonly MutationTree m_bankMutationTree = new();
     readonly MutationTree m_inventoryMutationTree = new();
 
-    /// <summary>The entry that the next change may merge into.</summary>
+    // The pending sums by key, kept until an entry of the key comes or goes.
+    readonly Dictionary<string, int> m_bankMutationValue = [];
+    readonly Dictionary<string, int> m_inventoryMutationValue = [];
+
+    /// <summary>The entry that the next change may merge into, while <see cref="m_lastMutationIsValid"/>.</summary>
     Mutation? m_lastMutation;
+
+    bool m_lastMutationIsValid;
 
     int m_currentMutationIndex = 1;
     int m_positiveMutationCount;
@@ -51,7 +57,7 @@ public sealed partial class MutationHistoryManager
         if (Http.IsReachable)
             RequestSendToServer(forceSend: false);
 
-        TreeOf(change).Recalculate(objectkey);
+        Recalculate(type, objectkey);
         if (type == ObjectType.BANK)
             MarketEvents.SendEventCurrencyUpdate();
         return true;
@@ -68,11 +74,15 @@ public sealed partial class MutationHistoryManager
     public int GetBankBalance(string currencyId) =>
         int.CreateSaturating((long)m_acknowledgedBank.GetValueOrDefault(currencyId) + GetBankMutation(currencyId));
 
-    public int GetBankMutation(string currencyId) => m_bankMutationTree.CachedSum(currencyId);
+    public int GetBankMutation(string currencyId) =>
+        m_bankMutationValue.TryGetValue(currencyId, out var sum) ? sum : CalculateBankMutation(currencyId);
 
-    public int GetInventoryMutation(string inventoryCode) => m_inventoryMutationTree.CachedSum(inventoryCode);
+    public int GetInventoryMutation(string inventoryCode) =>
+        m_inventoryMutationValue.TryGetValue(inventoryCode, out var sum)
+            ? sum
+            : Recalculate(ObjectType.INVENTORY, inventoryCode);
 
-    public int CalculateBankMutation(string currencyId) => m_bankMutationTree.Recalculate(currencyId);
+    public int CalculateBankMutation(string currencyId) => Recalculate(ObjectType.BANK, currencyId);
 
     public int GetInventoryItemBalance(string code) => m_inventoryMutationTree.Sum(code);
 
@@ -87,6 +97,15 @@ public sealed partial class MutationHistoryManager
 
     MutationTree TreeOf(Mutation entry) =>
         entry.objectType == ObjectType.BANK ? m_bankMutationTree : m_inventoryMutationTree;
+
+    int Recalculate(ObjectType type, string key)
+    {
+        var (tree, values) =
+            type == ObjectType.BANK
+                ? (m_bankMutationTree, m_bankMutationValue)
+                : (m_inventoryMutationTree, m_inventoryMutationValue);
+        return values[key] = tree.Sum(key);
+    }
 
     void Load()
     {
@@ -103,7 +122,7 @@ public sealed partial class MutationHistoryManager
 
     void Write(Mutation change)
     {
-        if (m_lastMutation is { } last && CanMerge(change, last))
+        if (m_lastMutationIsValid && m_lastMutation is { } last && CanMerge(change, last))
         {
             last.amount += change.amount;
             last.description += ";" + change.description;
@@ -116,7 +135,7 @@ public sealed partial class MutationHistoryManager
 
         var isOverdue = TimeUtils.GetEpochTimeMills() - m_timeStamp > m_timeOutMax;
         if (change.amount < 0 || m_positiveMutationCount >= m_mutationCountMax || isOverdue)
-            (m_positiveMutationCount, m_canSendToServer, m_lastMutation) = (0, true, null);
+            (m_positiveMutationCount, m_canSendToServer, m_lastMutationIsValid) = (0, true, false);
     }
 
     void Append(Mutation entry)
@@ -127,7 +146,7 @@ public sealed partial class MutationHistoryManager
         TreeOf(entry).Add(entry);
         Store(entry);
         Preferences.SetInt(MUTATION_INDEX, ++m_currentMutationIndex);
-        m_lastMutation = entry;
+        (m_lastMutation, m_lastMutationIsValid) = (entry, true);
         m_positiveMutationCount++;
     }
 }

@@ -2,11 +2,10 @@ using static VLMarket.Market.MutationHistoryManager;
 
 namespace VLMarket.Market;
 
-/// <summary>One side of the ledger: the pending entries by currency or item code, and their sums.</summary>
+/// <summary>One side of the ledger: the pending entries by currency or item code, in the order they were made.</summary>
 sealed class MutationTree
 {
     readonly Dictionary<string, List<Mutation>> m_entries = [];
-    readonly Dictionary<string, int> m_sums = [];
 
     public IEnumerable<Mutation> Entries => m_entries.Values.SelectMany(entries => entries);
 
@@ -16,16 +15,9 @@ sealed class MutationTree
         m_entries[entry.objectKey].Add(entry);
     }
 
-    public void Remove(Mutation entry)
-    {
-        m_entries[entry.objectKey].Remove(entry);
-        m_sums.Remove(entry.objectKey);
-    }
+    /// <summary>The key stays, with an empty list.</summary>
+    public void Remove(Mutation entry) => m_entries[entry.objectKey].Remove(entry);
 
     public int Sum(string key) =>
         int.CreateSaturating(m_entries.GetValueOrDefault(key)?.Sum(entry => (long)entry.amount) ?? 0);
-
-    public int CachedSum(string key) => m_sums.TryGetValue(key, out var sum) ? sum : Recalculate(key);
-
-    public int Recalculate(string key) => m_sums[key] = Sum(key);
 }

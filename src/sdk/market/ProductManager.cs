@@ -10,12 +10,16 @@ namespace VLMarket.Market;
 /// <summary>The catalogue of products, and their purchase with soft currency.</summary>
 public sealed class ProductManager : ProductServer.IDelegate
 {
+    /// <summary>Declared for a catalogue that may be a few minutes old; every request here asks for a fresh one.</summary>
+    public const int PRODUCTS_REQUEST_CACHE_TIME = 540000;
+
     readonly ProductServer m_productServer;
     InventoryItemManager m_inventoryItemManager = null!;
     SpecialOfferManager m_specialOfferManager = null!;
     List<Product> m_zandorProducts = [];
     Dictionary<string, ProductCategory> m_productCategories = [];
     Product? m_purchaseInProgress;
+    PurchaseCallback? m_finishedCallback;
 
     public ProductManager() => m_productServer = new(this);
 
@@ -58,8 +62,34 @@ public sealed class ProductManager : ProductServer.IDelegate
     /// <summary>Calls back before it returns; a product that is missing, or sold for real money, is an error.</summary>
     public void BuyProduct(Product? product, PurchaseCallback? finishedCallback)
     {
-        var result = product is null ? PurchaseResult.ERROR : Purchase(product);
-        finishedCallback?.Invoke(result == PurchaseResult.SUCCESS ? product : null, result);
+        if (product is not null)
+            FirebaseManager.LogMessage("Purchase initiated for product " + product.code);
+        // Listeners hear of the goods before the price is booked, and must not spend the same coins again.
+        if (product is null || product.requiresStoreReceipt || m_purchaseInProgress is not null)
+        {
+            finishedCallback?.Invoke(null, PurchaseResult.ERROR);
+            return;
+        }
+
+        m_finishedCallback = finishedCallback;
+        var result = PurchaseResult.CANNOT_AFFORD;
+        (PurchaseCallback? Callback, Product? Bought) pending;
+        try
+        {
+            if (Hubrix.Market.CanAffordProduct(product))
+            {
+                m_purchaseInProgress = product;
+                m_inventoryItemManager.PurchaseInventoryItemsAndCurrenciesFromProduct(product);
+                Pay(product);
+                result = PurchaseResult.SUCCESS;
+            }
+        }
+        finally
+        {
+            pending = (m_finishedCallback, m_purchaseInProgress);
+            (m_finishedCallback, m_purchaseInProgress) = (null, null);
+        }
+        pending.Callback?.Invoke(pending.Bought, result);
     }
 
     public void GetProductsSuccess(ResponseObjectHandler handler)
@@ -86,27 +116,5 @@ public sealed class ProductManager : ProductServer.IDelegate
                 "purchase_with_soft_currency"
             )
         );
-    }
-
-    PurchaseResult Purchase(Product product)
-    {
-        FirebaseManager.LogMessage("Purchase initiated for product " + product.code);
-        // Listeners hear of the goods before the price is booked, and must not spend the same coins again.
-        if (product.requiresStoreReceipt || m_purchaseInProgress is not null)
-            return PurchaseResult.ERROR;
-        if (!Hubrix.Market.CanAffordProduct(product))
-            return PurchaseResult.CANNOT_AFFORD;
-
-        m_purchaseInProgress = product;
-        try
-        {
-            m_inventoryItemManager.PurchaseInventoryItemsAndCurrenciesFromProduct(product);
-            Pay(product);
-            return PurchaseResult.SUCCESS;
-        }
-        finally
-        {
-            m_purchaseInProgress = null;
-        }
     }
 }

@@ -149,6 +149,8 @@ public class LedgerTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
     public void The_bank_ends_at_the_sum_of_what_was_stored_whatever_fails(int seed)
     {
         const int LIVES = 5;

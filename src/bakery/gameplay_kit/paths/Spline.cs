@@ -123,16 +123,17 @@ public sealed partial class Spline : Component
         return (curve + (share > 0 ? t / share : 0)) / CurveCount;
     }
 
+    // Each curve is measured as finely as the whole, so the shares add up to about 1, not exactly.
     void CalculateDistribution()
     {
         float count = CurveCount;
-        float[] lengths =
+        var whole = GetLengthApproximately(0, 1, SHARE_ACCURACY);
+        m_segmentDistribution =
         [
             .. Enumerable
                 .Range(0, CurveCount)
-                .Select(curve => GetLengthApproximately(curve / count, (curve + 1) / count, SHARE_ACCURACY)),
+                .Select(curve => GetLengthApproximately(curve / count, (curve + 1) / count, SHARE_ACCURACY))
+                .Select(length => whole > 0 ? length / whole : 1 / count),
         ];
-        var whole = lengths.Sum();
-        m_segmentDistribution = [.. lengths.Select(length => whole > 0 ? length / whole : 1 / count)];
     }
 }

@@ -9,7 +9,9 @@ public sealed class SplineDrawer : LineDrawer
     /// <summary>The number of straight pieces.</summary>
     public float m_accuracy = 100;
 
-    public LineRenderer? LineRender { get; private set; }
+    LineRenderer? m_lr;
+
+    public LineRenderer? LineRender => m_lr;
 
     protected override void OnFirstFrame()
     {
@@ -18,7 +20,7 @@ public sealed class SplineDrawer : LineDrawer
             Log.Error($"Spline is null ({Owner})");
             return;
         }
-        LineRender = CreateLine();
+        m_lr = CreateLine();
         FillLine(m_spline);
     }
 
@@ -31,6 +33,6 @@ public sealed class SplineDrawer : LineDrawer
     void FillLine(Spline spline)
     {
         var count = m_accuracy < 0 ? 0 : (int)m_accuracy + 1;
-        LineRender?.Points = [.. Enumerable.Range(0, count).Select(k => spline.GetPoint(k == 0 ? 0 : k / m_accuracy))];
+        m_lr?.Points = [.. Enumerable.Range(0, count).Select(k => spline.GetPoint(k == 0 ? 0 : k / m_accuracy))];
     }
 }

@@ -18,6 +18,7 @@ public sealed class PopUpPrizeBox : PopUpBase
     const int NUMBER_OF_CELLS = 9;
     const int NUMBER_OF_KEYS = 3;
     const float TIME_BETWEEN_WIGGLES = 2.5f;
+    const int MAX_CELLS_CAN_UNLOCK = 9;
     const float CLOSE_DELAY = 2;
 
     public required Template<PrizeBoxCell> m_cell;
@@ -49,7 +50,9 @@ public sealed class PopUpPrizeBox : PopUpBase
 
     public static event ClosedDelegate? PopUpClosed;
 
-    public static bool IsShowing { get; private set; }
+    static bool s_isShowing;
+
+    public static bool IsShowing => s_isShowing;
 
     public static void SendPopUpClosed(bool cosmeticUnlocked, long amountEarned) =>
         PopUpClosed?.Invoke(cosmeticUnlocked, amountEarned);
@@ -67,11 +70,11 @@ public sealed class PopUpPrizeBox : PopUpBase
         }
         for (var i = 0; i < NUMBER_OF_KEYS; i++)
             m_keys.Add(m_key.Instantiate(m_keyGrid));
-        IsShowing = true;
+        s_isShowing = true;
         StartRoutine(WiggleChests());
     }
 
-    public bool CanOpenMore() => m_keyIndex >= 0 && m_unlockIndex < NUMBER_OF_CELLS && !IsClosing;
+    public bool CanOpenMore() => m_keyIndex >= 0 && m_unlockIndex < MAX_CELLS_CAN_UNLOCK && !IsClosing;
 
     public bool IsScreenResolved() => m_cellsWaitingToOpenFinish == 0;
 
@@ -176,7 +179,7 @@ public sealed class PopUpPrizeBox : PopUpBase
     protected override void OnDestroy()
     {
         SendPopUpClosed(m_clientIDOfUnlock != "", m_prizeMoney);
-        IsShowing = false;
+        s_isShowing = false;
         base.OnDestroy();
     }
 

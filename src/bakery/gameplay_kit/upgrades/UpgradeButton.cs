@@ -31,6 +31,9 @@ public sealed class UpgradeButton : Component
     public UIAnimator? m_uiAnimator;
     public Template? m_onPressVFX;
 
+    /// <summary>The price that the button last showed, which a press pays.</summary>
+    long m_upgradeCost;
+
     CostType m_costType;
 
     /// <summary>What pays for the next level.</summary>
@@ -55,7 +58,7 @@ public sealed class UpgradeButton : Component
             Refresh();
         else if (m_costType == CostType.VIDEO)
             Velora.ShowRewardAd(Upgrades.GetCostAdLocation(m_type), HandleVideoWatched, RefreshIfAlive);
-        else if (SimpleBank.Instance.Purchase(Upgrades.GetCost(m_type)))
+        else if (SimpleBank.Instance.Purchase(m_upgradeCost))
             CompletePurchase();
         else
             m_button.IsInteractable = false;
@@ -128,13 +131,16 @@ public sealed class UpgradeButton : Component
     {
         Velora.PlayOneShotSFX(Hubrix.Audio.AudioSoundList.UpgradeButton);
         Velora.SetInt(UPGRADE_AFFORD_COUNT, 0, m_type);
-        Velora.SetBool(UPGRADE_PURCHASED, true, m_type);
-        ResetUnaffordableCount();
-        Upgrades.Upgrade(m_type, videoReward: false);
-        if (!IsAffordable && Upgrades.GetFreeUpgradeAfterUpgrading(m_type) && MayOfferVideo)
-            OfferVideo();
         ShowPressEffect();
+        Upgrades.Upgrade(m_type, videoReward: false);
+        ResetUnaffordableCount();
+        Velora.SetBool(UPGRADE_PURCHASED, true, m_type);
         Refresh();
+        if (!IsAffordable && Upgrades.GetFreeUpgradeAfterUpgrading(m_type) && MayOfferVideo)
+        {
+            OfferVideo();
+            ShowState();
+        }
     }
 
     // While the video played, something else may have taken the upgrade to its cap, or the button away.
@@ -164,6 +170,7 @@ public sealed class UpgradeButton : Component
 
     void Refresh()
     {
+        m_upgradeCost = Upgrades.GetCost(m_type);
         if (IsAtLevelCap())
         {
             m_cost.Text = Velora.GetLocalisedText("UpgradeButtons.Max");

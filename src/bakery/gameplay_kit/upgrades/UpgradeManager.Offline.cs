@@ -10,7 +10,8 @@ public sealed partial class UpgradeManager
     const int MIN_TIME_AWAY = 60;
     const int MAX_TIME_AWAY = 7200;
 
-    string? m_offlineEarningsKey;
+    string m_offlineEarningsKey = "";
+    bool m_hasOfflineEarnings;
     long m_minTimeAway;
     long m_maxTimeAway;
     VideoRewardButtonSettings? m_offlineEarningsButtonSettings;
@@ -30,7 +31,7 @@ public sealed partial class UpgradeManager
 
     public void RegisterOfflineEarnings(string name, UpgradeData upgradeData, int defaultLevel = 0)
     {
-        (m_offlineEarningsKey, m_offlineEarningsButtonSettings) = (name, null);
+        (m_hasOfflineEarnings, m_offlineEarningsKey, m_offlineEarningsButtonSettings) = (true, name, null);
         (m_minTimeAway, m_maxTimeAway) = (MIN_TIME_AWAY, MAX_TIME_AWAY);
         Register(name, upgradeData, defaultLevel);
     }
@@ -41,7 +42,7 @@ public sealed partial class UpgradeManager
 
     public void CheckOfflineEarnings()
     {
-        if (m_offlineEarningsKey is null || OfflineEarningsPopUp.IsShowing)
+        if (!m_hasOfflineEarnings || OfflineEarningsPopUp.IsShowing)
             return;
 
         var now = TimeUtils.GetEpochTimeMills();
@@ -55,7 +56,7 @@ public sealed partial class UpgradeManager
 
     protected override void OnFocusChanged(bool hasFocus)
     {
-        if (!m_initialised || m_offlineEarningsKey is null)
+        if (!m_initialised || !m_hasOfflineEarnings)
             return;
         if (hasFocus)
         {

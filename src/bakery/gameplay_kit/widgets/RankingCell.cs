@@ -39,16 +39,17 @@ public sealed class RankingCell : Component
     {
         m_nameText.Text = player.Name;
         m_pointsText?.Text = Velora.GetLocalisedText(m_pointsFormat, player.Points);
-        m_positionText.Text = (position + 1).ToString(CultureInfo.InvariantCulture);
-
-        m_fullFontSize ??= m_nameText.FontSize;
-        m_nameText.FontSize = Math.Max(1, m_fullFontSize.Value - position * m_fontSizeChangePerPosition);
-
         if (m_colorLocalPlayerDifferent)
         {
             m_background.Colour = player.IsLocalPlayer ? m_playeBackgroundrColor : m_otherBackgroundColor;
             m_nameText.Colour = player.IsLocalPlayer ? m_playerTextColor : m_otherTextColor;
         }
+        m_positionText.Text = (position + 1).ToString(CultureInfo.InvariantCulture);
+
+        // A row that is set up again must not shrink again.
+        m_fullFontSize ??= m_nameText.FontSize;
+        m_nameText.FontSize = Math.Max(1, m_fullFontSize.Value - position * m_fontSizeChangePerPosition);
+
         if (m_colorWinningPositions)
         {
             m_icon.Colour = position switch

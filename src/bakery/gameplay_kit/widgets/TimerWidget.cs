@@ -15,6 +15,7 @@ public sealed class TimerWidget : Component
     bool m_countDown;
     int m_lastSecond = -1;
     Action? m_countDownFinishedCallback;
+    static int s_actionTime;
 
     /// <summary>How the time is written.</summary>
     public enum Format
@@ -25,7 +26,7 @@ public sealed class TimerWidget : Component
     }
 
     /// <summary>The whole second at which the last action of any timer fired.</summary>
-    public static int ActionTime { get; private set; }
+    public static int ActionTime => s_actionTime;
 
     public void StartTimer() => (m_running, m_countDown, m_timer) = (true, false, 0);
 
@@ -66,17 +67,17 @@ public sealed class TimerWidget : Component
         }
 
         var second = (int)MathF.Floor(m_timer);
-        m_display?.Text = Written(second);
+        m_display?.Text = Written(m_timer, second);
         if (m_timeActions.Count > 0 && second != m_lastSecond)
             FireDueAction(second);
     }
 
-    string Written(int second) =>
+    string Written(float time, int second) =>
         m_displayFormat switch
         {
             Format.SECONDS => second.ToString(CultureInfo.InvariantCulture),
             Format.SECONDS_PLUS_1 => (second + 1).ToString(CultureInfo.InvariantCulture),
-            _ => FormattableString.Invariant($"{second / 60:00}:{second % 60:00}"),
+            _ => FormattableString.Invariant($"{(int)MathF.Floor(time / 60):00}:{second % 60:00}"),
         };
 
     void FireDueAction(int second)
@@ -85,7 +86,7 @@ public sealed class TimerWidget : Component
         var first = m_timeActions[0];
         if (second > first.time)
             return;
-        ActionTime = second;
+        s_actionTime = second;
         m_timeActions.RemoveAt(0);
         first.action();
     }

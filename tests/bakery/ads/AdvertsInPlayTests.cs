@@ -54,7 +54,7 @@ public class AdvertsInPlayTests
         );
 
     [Fact]
-    public void TheNozzleStandsStillUnderAnAdvert() =>
+    public void TheNozzleStandsStillAndTheSoundIsOffUnderAnAdvert() =>
         Fresh.Run(static () =>
         {
             using var game = Game.Start(AdvertsEverywhere);
@@ -63,11 +63,13 @@ public class AdvertsInPlayTests
 
             Velora.ShowRewardAd(AdLocations.REWARD_UNDO, () => { });
             game.Drag(new(0.5f, 0.5f), new(0.7f, 0.4f), seconds: 2);
+            Assert.Equal(0, Sounds.Mixer.Groups[0].Volume);
             game.WatchVideo();
             Assert.Equal((tip, false), (game.Nozzle.GetDoughSpawnPoint().XZ(), game.CanPress("Bake")));
 
             game.Drag(new(0.5f, 0.5f), new(0.7f, 0.4f), seconds: 2);
             Assert.NotEqual(tip, game.Nozzle.GetDoughSpawnPoint().XZ());
+            Assert.Equal(1, Sounds.Mixer.Groups[0].Volume);
         });
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class Tour
         ["full-shop"] = new FullShopStops(),
         ["billionaire"] = new BillionaireStops(),
         ["adverts"] = new AdvertStops(),
+        ["earnings-videos"] = new EarningsVideoStops(),
         ["notices"] = new NoticeStops(),
         ["house-adverts"] = new HouseAdvertStops(),
         ["kit"] = new KitStops(),

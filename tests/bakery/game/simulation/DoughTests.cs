@@ -69,6 +69,33 @@ public sealed class DoughTests
         });
 
     [Fact]
+    public void DeformersAreStampedTwelveAFrameWithAnEmptyFrameAtAMultipleOfTwelve() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start();
+            var deformers = TerrainDeformerManager.Instance;
+            deformers.m_flowRate = 50_000;
+            var updates = 0;
+            Cake.MeshUpdated += _ => updates++;
+
+            // Round a ring, five places on each time, so that each point lies well clear of the one before.
+            for (var i = 0; i < 24; i++)
+            {
+                var angle = i * 5 * MathF.Tau / 24;
+                deformers.Draw(new(20 * MathF.Cos(angle), 0, 20 * MathF.Sin(angle)));
+            }
+            var stamped = new List<bool>();
+            for (var frame = 0; frame < 6; frame++)
+            {
+                var before = updates;
+                game.Step();
+                stamped.Add(updates > before);
+            }
+
+            Assert.Equal([true, false, true, true, false, true], stamped);
+        });
+
+    [Fact]
     public void LevelDoughRisesByTwentyFourTimesTheGrowthOfTheBakeScale() =>
         Fresh.Run(static () =>
         {

@@ -57,27 +57,36 @@ public class UndoButtonTests
         });
 
     [Fact]
-    public void TheButtonComesBackAfterAVideoThatCameToNothing() =>
+    public void AVideoThatCameToNothingTakesTheButtonAwayUntilTheStageEnds() =>
         Fresh.Run(static () =>
         {
-            using var game = Stations.At(
-                StageType.ICING,
-                """{ "xPromoSettings": null, "gameplaySettings": { "undoTooltip": true } }"""
+            using var game = Game.Start(
+                new()
+                {
+                    Level = Game.FirstLevelWith("icing", "topping"),
+                    Settings = """
+                    { "xPromoSettings": null, "billionaireSettings": { "enabled": false },
+                      "gameplaySettings": { "undoTooltip": true } }
+                    """,
+                }
             );
+            game.PlayTo(StageType.ICING);
             GameplayEvents.SendJudgeTriggerHitEvent(good: false);
 
-            game.Press("Undo");
-            game.CloseAdvert();
             game.AdNetwork.Misbehaviour = AdMisbehaviour.FailsToShow;
             game.Press("Undo");
             game.RunToPopUp<PopUpInfo>();
             game.Press("Okay");
-            game.RunFor(1);
-            Assert.Equal(0, Undos);
+            game.RunFor(2);
+            Assert.Equal((0, false), (Undos, game.CanPress("Undo")));
 
             game.AdNetwork.Misbehaviour = AdMisbehaviour.None;
-            game.Press("Undo");
+            game.Decorate();
+            game.Done();
+            Assert.Equal(StageType.SPRINKLES, Game.Stage);
+            game.PressWhenOffered("Undo");
             game.WatchVideo();
+            game.Settle();
             Assert.Equal(1, Undos);
         });
 

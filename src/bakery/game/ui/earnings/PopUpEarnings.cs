@@ -36,7 +36,7 @@ public abstract class PopUpEarnings : PopUpBase
     Action? m_closeCallback;
     long m_amount;
     bool m_moneyGiven;
-    bool m_videoAttempted;
+    bool m_videoFailed;
     bool m_buttonPressed;
 
     /// <summary>Coins have gone to the bank.</summary>
@@ -75,6 +75,7 @@ public abstract class PopUpEarnings : PopUpBase
                 settings,
                 OnButtonSelection,
                 OnVideoSuccess,
+                onAdFailed: OnVideoFailed,
                 claimDelayOverrideSeconds: claimDelay
             );
             StartRoutine(CoroutineUtils.Delay(claimDelay, () => m_dummyCollect?.IsActive = true));
@@ -101,13 +102,17 @@ public abstract class PopUpEarnings : PopUpBase
             ProjectAnalyticsHandler.SendGameOverEvent(m_amount, (int)type);
         }
 
+        // A video that is never answered calls nothing back, so its press already counts as the attempt.
         if (type != ButtonTypePressed.COLLECT)
-            m_videoAttempted = true;
+            OnVideoFailed();
         else if (isFirstPress)
             InterstitialManager.Instance.TryShowAd(CollectAdLocation, TryUnlock);
-        else if (m_videoAttempted)
+        else if (m_videoFailed)
             TryUnlock();
     }
+
+    /// <summary>Marks that a video was tried, so that a later collect ends the pop-up without an interstitial.</summary>
+    void OnVideoFailed() => m_videoFailed = true;
 
     void OnVideoSuccess(ButtonTypePressed type, int mult)
     {

@@ -33,8 +33,9 @@ public sealed class UndoButton : Component
             return;
         SetAvailable(false);
         m_isResetDue = true;
+        // A video that comes to nothing leaves the button away until the stage ends.
         if ((RepeatsCostVideo && m_numUndos >= 1) || (SlipsCostVideo && m_hitBadCollider))
-            Velora.ShowRewardAd(AdLocations.REWARD_UNDO, ResetAdFinished, ResetCanRestart);
+            Velora.ShowRewardAd(AdLocations.REWARD_UNDO, ResetAdFinished);
         else
             InterstitialManager.Instance.TryShowAd(AdLocations.UNDO, ResetAdFinished);
     }

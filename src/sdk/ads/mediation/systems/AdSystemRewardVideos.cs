@@ -240,8 +240,17 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
     }
 
     /// <summary>A place at which a video is offered, and what it earns.</summary>
-    public sealed record AdPlacement(string PlacementName, string RewardName, int RewardAmount)
+    public sealed record AdPlacement
     {
+        public AdPlacement(string placementName, string rewardName, int rewardAmount) =>
+            (PlacementName, RewardName, RewardAmount) = (placementName, rewardName, rewardAmount);
+
+        public string PlacementName { get; }
+
+        public string RewardName { get; }
+
+        public int RewardAmount { get; }
+
         public override string ToString() =>
             FormattableString.Invariant($"{PlacementName} : {RewardName} : {RewardAmount}");
     }

@@ -27,6 +27,9 @@ public sealed partial class Game
 
     public static long Coins => SimpleBank.Instance.Money;
 
+    /// <summary>Raised when a level has reached its end, before its pay is collected.</summary>
+    public event Action? CakeFinished;
+
     static bool IsInterrupted =>
         ControlFTUE.IsShowing()
         || ShopFTUE.IsShowing()
@@ -120,6 +123,7 @@ public sealed partial class Game
         else
         {
             PlayTo(StageType.END, style);
+            CakeFinished?.Invoke();
             var judge = JudgingSystemManager.Instance;
             result = result with
             {

@@ -7,6 +7,12 @@ public sealed class CampaignTests
     [Theory]
     [InlineData(Style.Wobbly, "{}", 0, "3 stars")]
     [InlineData(Style.Sloppy, "{}", 0, "customer")]
+    [InlineData(
+        Style.Sloppy,
+        """{ "gameplaySettings": { "percentGoodHitFor2Stars": 0, "numBadsAllowedForTwoStars": 1000 } }""",
+        1,
+        "didn't deserve"
+    )]
     [InlineData(Style.Careful, """{ "gameplaySettings": { "percentGoodHitFor3Stars": 2 } }""", 1, "didn't deserve")]
     [InlineData(Style.Careful, """{ "nozzleSettings": { "nozzleSpeed": 0 } }""", 1, "can't go on")]
     public void OfflineItSendsTheBillionaireAwayAndFailsOnlyOnAStuckOrMisjudgedLevel(

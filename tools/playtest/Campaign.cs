@@ -7,9 +7,11 @@ namespace Frostivo.Playtest;
 public static class Campaign
 {
     /// <summary>Reports each level as it ends, and returns the exit code: not 0 if one stuck or was misjudged, or an error was logged.</summary>
-    public static int Run(Launch launch, int levels, Style style, TextWriter output)
+    public static int Run(Launch launch, int levels, Style style, TextWriter output, string? pictures = null)
     {
-        using var game = Game.Start(launch);
+        using var game = Game.Start(launch with { Draws = launch.Draws || pictures is not null });
+        if (pictures is not null)
+            game.CakeFinished += () => Photograph(game, pictures);
         var isFair = true;
         try
         {
@@ -39,10 +41,36 @@ public static class Campaign
         return errors.Count == 0 && isFair ? 0 : 1;
     }
 
-    /// <summary>Icing that follows the guide must earn three stars from a customer, and no other icing may.</summary>
+    /// <summary>
+    /// Takes the finished cake on the worktop, and the pay with the order beside the cake, for a sheet of every level.
+    /// </summary>
+    static void Photograph(Game game, string folder)
+    {
+        const double SPIN = 1.2;
+
+        Directory.CreateDirectory(folder);
+        var level = Game.Level;
+        var name =
+            $"{GameProgressManager.CurrentLevel + 1:00}-{(level.levelName is { Length: > 0 } own ? own : level.objectID)}";
+        game.RunFor(SPIN);
+        game.Screenshot(Path.Combine(folder, $"{name}-cake.png"));
+        game.RunToPopUp<PopUpEarnings>();
+        game.RunFor(1);
+        game.Screenshot(Path.Combine(folder, $"{name}-pay.png"));
+    }
+
+    /// <summary>
+    /// A customer gives three stars for icing right on the guide, at least two for an unsteady hand along it, and one for
+    /// any other icing.
+    /// </summary>
     static bool IsFair(LevelResult level, Style style) =>
         level.Type != GameManager.CUSTOMER_DEFINE
-        || (level.Stars == JudgingSystemManager.THREE_STARS) == (style is Style.Careful or Style.Wobbly);
+        || style switch
+        {
+            Style.Careful => level.Stars == JudgingSystemManager.THREE_STARS,
+            Style.Wobbly => level.Stars >= JudgingSystemManager.TWO_STARS,
+            _ => level.Stars == JudgingSystemManager.ONE_STAR,
+        };
 
     static string Describe(LevelResult level)
     {

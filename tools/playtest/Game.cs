@@ -16,6 +16,8 @@ public sealed partial class Game : PictureHost
         : base(launch.DataFolder, launch.Seed)
     {
         m_whim = new Random(launch.Seed);
+        if (launch.Size is var (width, height))
+            Display.Resize(width, height);
         if (launch.Draws || launch.InWindow)
             UseRenderer(launch.InWindow);
         GameSetup.Start(Host, new GameOptions { Device = launch.Device, HasRealMedia = launch.RealMedia });

@@ -29,6 +29,9 @@ public sealed record Launch
 
     public Device Device { get; init; } = new();
 
+    /// <summary>The picture's size in pixels, in place of the usual 540 by 960.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
     /// <summary>A JSON merge patch for the settings, both the built-in and the served ones.</summary>
     public string? Settings { get; init; }
 

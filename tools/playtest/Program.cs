@@ -7,6 +7,25 @@ var from = new Option<int>("--from")
     DefaultValueFactory = _ => 1,
     HelpName = "N",
 };
+var size = new Option<(int, int)?>("--size")
+{
+    Description = "The picture's size in pixels, such as 1080x1920",
+    HelpName = "WxH",
+    CustomParser = given =>
+    {
+        var parts = given.Tokens.Single().Value.Split('x');
+        if (
+            parts.Length == 2
+            && int.TryParse(parts[0], out var width)
+            && int.TryParse(parts[1], out var height)
+            && width > 0
+            && height > 0
+        )
+            return (width, height);
+        given.AddError("Give the size as WIDTHxHEIGHT, such as 1080x1920.");
+        return null;
+    },
+};
 var seed = new Option<int>("--seed")
 {
     Description = "Decides everything random",
@@ -21,6 +40,7 @@ return new RootCommand("Plays the real game through the pointer.")
     BenchCommand(),
     MonkeyCommand(),
     MonkeyLegCommand(),
+    MixCommand(),
 }
     .Parse(args)
     .Invoke();
@@ -30,6 +50,11 @@ Command CampaignCommand()
     var levels = Levels(40);
     var style = new Option<Style>("--style") { Description = "How to ice the cakes" };
     var offline = new Option<bool>("--offline") { Description = "Play with no network" };
+    var pictures = new Option<string>("--pictures")
+    {
+        Description = "Also take each finished cake and its pay, as PNGs in DIR",
+        HelpName = "DIR",
+    };
     var command = new Command("campaign", "Play without a window, and print a line for each level")
     {
         levels,
@@ -37,6 +62,8 @@ Command CampaignCommand()
         style,
         offline,
         seed,
+        size,
+        pictures,
     };
     command.SetAction(given =>
         Campaign.Run(
@@ -46,7 +73,8 @@ Command CampaignCommand()
             },
             given.GetValue(levels),
             given.GetValue(style),
-            Console.Out
+            Console.Out,
+            given.GetValue(pictures)
         )
     );
     return command;
@@ -63,12 +91,30 @@ Command TourCommand()
     var area = new Option<string>("--area") { Description = "Visit only this area" }.AcceptOnlyFromAmong([
         .. Tour.AreaNames,
     ]);
-    var command = new Command("tour", "Take a picture of every screen, stage and pop-up") { folder, area };
+    var command = new Command("tour", "Take a picture of every screen, stage and pop-up") { folder, area, size };
     command.SetAction(given =>
         given.GetValue(area) is { } name
-            ? Tour.Visit(name, given.GetRequiredValue(folder))
-            : Tour.VisitAll(given.GetRequiredValue(folder))
+            ? Tour.Visit(name, given.GetRequiredValue(folder), given.GetValue(size))
+            : Tour.VisitAll(given.GetRequiredValue(folder), given.GetValue(size))
     );
+    return command;
+}
+
+Command MixCommand()
+{
+    var file = new Option<string>("--out")
+    {
+        Description = "The WAV file to write",
+        HelpName = "FILE",
+        Required = true,
+    };
+    var command = new Command("mix", "Record the sound of one level, and say when each sound starts")
+    {
+        file,
+        from,
+        seed,
+    };
+    command.SetAction(given => Mix.Record(LaunchOf(given), given.GetRequiredValue(file), Console.Out));
     return command;
 }
 
@@ -112,7 +158,12 @@ Command MonkeyLegCommand()
 }
 
 Launch LaunchOf(ParseResult given) =>
-    new() { Level = Math.Max(given.GetValue(from) - 1, 0), Seed = given.GetValue(seed) };
+    new()
+    {
+        Level = Math.Max(given.GetValue(from) - 1, 0),
+        Seed = given.GetValue(seed),
+        Size = given.GetValue(size),
+    };
 
 static Option<int> Levels(int usually) =>
     new("--levels")

@@ -7,7 +7,9 @@ public static class CakePatterns
 
     public static IReadOnlyList<CakePattern> All { get; } = [.. Outlines.All.Select(Border), .. IcingDesigns.All];
 
-    public static CakePattern Named(string id) => All.First(pattern => pattern.Id == id);
+    public static CakePattern Named(string id) =>
+        All.FirstOrDefault(pattern => pattern.Id == id)
+        ?? throw new KeyNotFoundException($"There is no design '{id}'.");
 
     /// <summary>An outline's own template, which asks for a line round the edge when a level names no other.</summary>
     static CakePattern Border(Outline outline) =>

@@ -123,7 +123,9 @@ public static class Outlines
     public static IReadOnlyList<Outline> All { get; } =
     [Heart, Round, Star, Flower, Butterfly, Cloud, Bear, Cat, Fish, Egg, Square, Apple];
 
-    public static Outline Named(string id) => All.First(outline => outline.Id == id);
+    public static Outline Named(string id) =>
+        All.FirstOrDefault(outline => outline.Id == id)
+        ?? throw new KeyNotFoundException($"There is no outline '{id}'.");
 
     /// <summary>A shape from the corners of its right half, bottom to top.</summary>
     static IEnumerable<Vector2> Mirrored(params (float X, float Y)[] half)

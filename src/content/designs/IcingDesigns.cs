@@ -11,7 +11,7 @@ public static class IcingDesigns
         new("two_hearts", Outlines.Heart, () => [Heart(0, -2, 18)]),
         new("swirl", Outlines.Round, () => [Spiral(0, 0, 2, 25, 0, 680)]),
         new("sunshine", Outlines.Round, () => [Circle(0, 0, 10), .. Round(8, Line((0, 20), (0, 28)))]),
-        new("starburst", Outlines.Star, () => [.. Round(5, Line((0, 0), (0, 25)))]),
+        new("starburst", Outlines.Star, () => [Dot(0, 0), .. Round(5, Line((0, 8), (0, 25)))]),
         new("sleepy_star", Outlines.Star, () => [.. Both(Arc(10, 7, 5, 190, 350)), Arc(0, -5, 6.5f, 205, 335)]),
         new("daisy", Outlines.Flower, () => [Circle(0, 0, 9), .. Round(6, Line((0, 20), (0, 26)))]),
         new("pinwheel", Outlines.Flower, () => [.. Round(3, Curl((0, 0), (14, 4), (14, 17), (1, 26)))]),

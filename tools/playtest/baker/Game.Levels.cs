@@ -33,6 +33,9 @@ public sealed partial class Game
     /// <summary>Whether the oven has been started in this level, and not undone since.</summary>
     public bool HasBakeBegun { get; private set; }
 
+    /// <summary>Raised when a level has reached its end, before its pay is collected.</summary>
+    public event Action? CakeFinished;
+
     bool IsInterrupted =>
         ShowsSampleAdvert
         || ShowsStandInPage
@@ -129,6 +132,7 @@ public sealed partial class Game
         else
         {
             PlayTo(StageType.END, style);
+            CakeFinished?.Invoke();
             var judge = JudgingSystemManager.Instance;
             result = result with
             {

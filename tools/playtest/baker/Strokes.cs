@@ -69,17 +69,19 @@ public static class Strokes
         }
     }
 
+    // The hand strays from the line by up to 2% of the window's width, both across and along it.
     static Vector2[] Wobble(Vector2[] stroke, Random random)
     {
-        const float AMPLITUDE = 1.6f;
+        const float SHARE_OF_WIDTH = 0.02f;
 
+        var amplitude = SHARE_OF_WIDTH * Tuning.Nozzle.nozzleSensitivity;
         var (across, along) = (random.NextSingle() * MathF.Tau, random.NextSingle() * MathF.Tau);
         return
         [
             .. Walk(stroke, 1)
                 .Select(
                     (point, i) =>
-                        point + AMPLITUDE * new Vector2(MathF.Sin(across + i * 0.21f), MathF.Sin(along + i * 0.13f))
+                        point + amplitude * new Vector2(MathF.Sin(across + i * 0.21f), MathF.Sin(along + i * 0.13f))
                 ),
         ];
     }

@@ -11,8 +11,8 @@ sealed class FirstLevelStops : ITourArea
         game.PressStart();
         tour.SnapIn(0.15, "to-the-worktop");
         game.RunUntil(ControlFTUE.IsShowing);
-        game.RunFor(1.2);
-        tour.Snap("piping-hint");
+        game.RunFor(0.6);
+        tour.SnapRun("piping-hint", 4, 0.3);
         game.Settle();
         tour.Snap("empty-tin");
 
@@ -22,8 +22,8 @@ sealed class FirstLevelStops : ITourArea
         tour.Snap("full-tin");
         tour.SnapIn(2.2, "baking");
         game.Bake();
-        game.RunFor(1);
-        tour.Snap("knife-hint");
+        game.RunFor(0.6);
+        tour.SnapRun("knife-hint", 4, 0.3);
         game.Settle();
         tour.SnapIn(0.6, "cutting");
         GameplayEvents.SoapCuttingFinished += () => tour.SnapIn(0.7, "out-of-the-tin");

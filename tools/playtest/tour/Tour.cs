@@ -35,13 +35,22 @@ public sealed class Tour
 
     public static IEnumerable<string> AreaNames => s_areas.Keys;
 
-    public static int VisitAll(string folder) =>
-        AreaNames.Count(name => !FreshProcess.Run("tour", "--out", folder, "--area", name));
+    public static int VisitAll(string folder, (int Width, int Height)? size = null) =>
+        AreaNames.Count(name =>
+            !FreshProcess.Run([
+                "tour",
+                "--out",
+                folder,
+                "--area",
+                name,
+                .. size is var (width, height) ? ["--size", $"{width}x{height}"] : Array.Empty<string>(),
+            ])
+        );
 
-    public static int Visit(string name, string folder)
+    public static int Visit(string name, string folder, (int Width, int Height)? size = null)
     {
         var area = s_areas[name];
-        using var game = Game.Start(area.Launch with { Draws = true });
+        using var game = Game.Start(area.Launch with { Draws = true, Size = size ?? area.Launch.Size });
         area.Visit(game, new Tour(game, Path.Combine(folder, $"{s_areas.IndexOf(name) + 1:00}")));
         return 0;
     }
@@ -51,6 +60,19 @@ public sealed class Tour
         var path = $"{m_prefix}-{++m_pictures:00}-{name}.png";
         m_game.Screenshot(path);
         Console.WriteLine(path);
+        if (m_game.Shows(VLLocalisation.Localisation.LocalisationManager.FALLBACK_TEXT))
+            throw new InvalidOperationException($"{path} shows a text whose key is missing.");
+    }
+
+    /// <summary>Takes a run of pictures so far apart, to show what moves.</summary>
+    public void SnapRun(string name, int count, double gap)
+    {
+        for (var picture = 1; picture <= count; picture++)
+        {
+            Snap($"{name}-{picture}");
+            if (picture < count)
+                m_game.RunFor(gap);
+        }
     }
 
     /// <summary>Takes the picture that many seconds from now, in the middle of whatever is being played then.</summary>

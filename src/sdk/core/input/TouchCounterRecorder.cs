@@ -3,6 +3,7 @@ public sealed class TouchCounterRecorder : Component
 {
     public (int Columns, int Rows) m_recordGridSize = (5, 10);
 
+    string m_base64 = "";
     byte[] m_gridCounterData = [];
     bool m_startedHeatMap;
     bool m_isHTML;
@@ -14,20 +15,25 @@ public sealed class TouchCounterRecorder : Component
     public void StartHeatMap(bool isHTML)
     {
         m_isHTML = isHTML;
-        m_startedHeatMap = true;
         ResetHeatMap();
     }
 
-    public void ResetHeatMap() => m_gridCounterData = new byte[Columns * Rows];
+    /// <summary>Starts recording again, on an empty grid.</summary>
+    public void ResetHeatMap()
+    {
+        (m_gridCounterData, m_base64, m_startedHeatMap) = (new byte[Columns * Rows], "", true);
+    }
 
     public void StopHeatMap() => m_startedHeatMap = false;
 
-    public string GetBase64() => Convert.ToBase64String(m_gridCounterData);
+    public string GetBase64() => m_base64 = Convert.ToBase64String(m_gridCounterData);
 
     protected override void OnUpdate()
     {
-        if (m_startedHeatMap && !m_isHTML && Pointer.Finger.WasPressed)
-            RecordMousePress(Pointer.Position.X, Pointer.Position.Y);
+        if (!m_startedHeatMap || m_isHTML || !Pointer.Finger.WasPressed)
+            return;
+        RecordMousePress(Pointer.Position.X, Pointer.Position.Y);
+        GetBase64();
     }
 
     void RecordMousePress(float mousePositionX, float mousePositionY)

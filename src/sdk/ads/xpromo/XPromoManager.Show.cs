@@ -48,7 +48,7 @@ public sealed partial class XPromoManager
     {
         if (adType == AdType.INTERSTITIAL)
             XPromoEvents.SendOnInterstitialAdShowFailedEvent(reason);
-        else
+        else if (adType == AdType.REWARD)
             XPromoEvents.SendOnRewardAdShowFailedEvent(errorCode, reason);
         AdEvents.SendFullscreenAdFinishedEvent();
     }

@@ -15,14 +15,13 @@ public sealed class TouchCounterRecorder : Component
     public void StartHeatMap(bool isHTML)
     {
         m_isHTML = isHTML;
-        m_startedHeatMap = true;
         ResetHeatMap();
     }
 
+    /// <summary>Starts recording again, on an empty grid.</summary>
     public void ResetHeatMap()
     {
-        m_gridCounterData = new byte[Columns * Rows];
-        m_base64 = "";
+        (m_gridCounterData, m_base64, m_startedHeatMap) = (new byte[Columns * Rows], "", true);
     }
 
     public void StopHeatMap() => m_startedHeatMap = false;
@@ -31,8 +30,10 @@ public sealed class TouchCounterRecorder : Component
 
     protected override void OnUpdate()
     {
-        if (m_startedHeatMap && !m_isHTML && Pointer.Finger.WasPressed)
-            RecordMousePress(Pointer.Position.X, Pointer.Position.Y);
+        if (!m_startedHeatMap || m_isHTML || !Pointer.Finger.WasPressed)
+            return;
+        RecordMousePress(Pointer.Position.X, Pointer.Position.Y);
+        GetBase64();
     }
 
     void RecordMousePress(float mousePositionX, float mousePositionY)

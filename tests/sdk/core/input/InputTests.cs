@@ -129,6 +129,11 @@ public class InputTests
             host.Click(s_spot);
 
             Assert.Equal([2, .. new byte[48], 1], Convert.FromBase64String(recorder.GetBase64()));
+
+            // A reset after a stop records again, from an empty grid.
+            recorder.ResetHeatMap();
+            host.Click(new(1, 959));
+            Assert.Equal([1, .. new byte[49]], Convert.FromBase64String(recorder.GetBase64()));
         });
 
     sealed class Reader : Component

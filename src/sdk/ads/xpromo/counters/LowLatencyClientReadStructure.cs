@@ -19,31 +19,68 @@ public sealed class LowLatencyClientReadStructure
 
     public Player EnsurePlayerData() => m_playerDataStructure ??= new();
 
-    public void SetMediatorImpressions(bool rewarded) =>
-        Count(EnsurePlayerData().mediator, rewarded, Counted.IMPRESSION);
+    public void SetMediatorImpressions(bool rewarded)
+    {
+        EnsurePlayerData().mediator.Unit(rewarded).impressions++;
+        SetMediatorCTR(rewarded);
+    }
 
-    public void SetMediatorClicks(bool rewarded) => Count(EnsurePlayerData().mediator, rewarded, Counted.CLICK);
+    public void SetMediatorClicks(bool rewarded)
+    {
+        EnsurePlayerData().mediator.Unit(rewarded).clicks++;
+        SetMediatorCTR(rewarded);
+    }
 
-    public void SetXpromoImpressions(bool rewarded) => Count(EnsurePlayerData().xpromo, rewarded, Counted.IMPRESSION);
+    public void SetXpromoImpressions(bool rewarded)
+    {
+        EnsurePlayerData().xpromo.Unit(rewarded).impressions++;
+        SetXPromoCTR(rewarded);
+    }
 
-    public void SetXpromoClicks(bool rewarded) => Count(EnsurePlayerData().xpromo, rewarded, Counted.CLICK);
+    public void SetXpromoClicks(bool rewarded)
+    {
+        EnsurePlayerData().xpromo.Unit(rewarded).clicks++;
+        SetXPromoCTR(rewarded);
+    }
 
-    public void AddCreativeDataImpressions(XPromoAd ad) =>
-        Count(CountsOf(ad.Campaign.creativeID ?? ""), ad.AdType == AdType.REWARD, Counted.IMPRESSION);
+    public void SetMediatorCTR(bool rewarded)
+    {
+        if (m_playerDataStructure?.mediator.Unit(rewarded) is { } unit)
+            unit.ctr = unit.Rate();
+    }
 
-    public void AddCreativeDataClicks(XPromoAd ad) =>
-        Count(CountsOf(ad.Campaign.creativeID ?? ""), ad.AdType == AdType.REWARD, Counted.CLICK);
+    /// <summary>Until the house has an impression, its rate stays as the service last gave it.</summary>
+    public void SetXPromoCTR(bool rewarded)
+    {
+        if (m_playerDataStructure?.xpromo.Unit(rewarded) is { impressions: >= 1 } unit)
+            unit.ctr = unit.Rate();
+    }
+
+    public void AddCreativeDataImpressions(XPromoAd ad) => CountCreative(ad, Counted.IMPRESSION);
+
+    public void AddCreativeDataClicks(XPromoAd ad) => CountCreative(ad, Counted.CLICK);
+
+    public void SetCreativeCTR(string creativeId, bool rewarded)
+    {
+        if (m_playerCreatives.GetValueOrDefault(creativeId)?.Unit(rewarded) is { } unit)
+            unit.ctr = unit.Rate();
+    }
 
     public void SetPlayerLTV(float ltv) => m_playerDataStructure?.ltv = ltv;
 
     /// <summary>Merges a read answer: its player replaces ours, and its creatives add to ours.</summary>
     public void SetPlayerReadDataStructure(Table? answer)
     {
-        if (answer?.GetValueOrDefault("player") is Table player)
+        if (answer is null)
+            return;
+        if (ReturnHashtableBasedOnKey(answer, "player") is { } player)
             m_playerDataStructure = ParsePlayer(player);
-        if (answer?.GetValueOrDefault("player_creative") is Table creatives)
-            ParsePlayerCreatives(creatives);
+        ParsePlayerCreatives(ReturnHashtableBasedOnKey(answer, "player_creative"));
     }
+
+    /// <summary>The first member of that name, if it is a table.</summary>
+    public static Table? ReturnHashtableBasedOnKey(Table table, string key) =>
+        table.FirstOrDefault(member => member.Key == key).Value as Table;
 
     public void AddCreativeDataFromReadRequest(Table answer)
     {
@@ -58,18 +95,21 @@ public sealed class LowLatencyClientReadStructure
         return new()
         {
             ["player"] = CountedRecord.TableOf(EnsurePlayerData()),
-            ["player_creative"] = CountedRecord.TableOf(m_playerCreatives),
+            ["player_creative"] = ConvertDictionaryToHashtable(m_playerCreatives),
         };
     }
 
-    static void Count(SourceCounts source, bool rewarded, Counted what)
+    /// <summary>Each record as the table of its fields.</summary>
+    public static Table ConvertDictionaryToHashtable<T>(IReadOnlyDictionary<string, T> records)
+        where T : notnull
     {
-        var unit = source.Unit(rewarded);
-        unit[what]++;
-        unit.ctr = unit.Rate();
+        var table = new Table();
+        foreach (var (key, record) in records)
+            table[key] = CountedRecord.TableOf(record);
+        return table;
     }
 
-    static Player ParsePlayer(Table table)
+    public static Player ParsePlayer(Table table)
     {
         var player = new Player { ltv = UnitCounts.Number<float>(table, "ltv") };
         player.xpromo.Read(table.GetValueOrDefault("xpromo") as Table);
@@ -77,14 +117,18 @@ public sealed class LowLatencyClientReadStructure
         return player;
     }
 
-    Xpromo CountsOf(string creativeId)
+    void CountCreative(XPromoAd ad, Counted what)
     {
+        var (creativeId, rewarded) = (ad.Campaign.creativeID ?? "", ad.AdType == AdType.REWARD);
         m_playerCreatives.TryAdd(creativeId, new());
-        return m_playerCreatives[creativeId];
+        m_playerCreatives[creativeId].Unit(rewarded)[what]++;
+        SetCreativeCTR(creativeId, rewarded);
     }
 
-    void ParsePlayerCreatives(Table creatives)
+    public void ParsePlayerCreatives(Table? creatives)
     {
+        if (creatives is null)
+            return;
         foreach (var (id, entry) in creatives.Where(creative => m_mergedCreatives.Add(creative.Key)))
         {
             var read = new Xpromo();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using VLAds.Ads;
 using VLCore.SaveData;
 using VLCore.Utils;
 using VLXPromo.XPromoAds;
@@ -18,6 +19,7 @@ public sealed class LowLatencyClientWriteStructure
     readonly List<Impression> m_currentSessionImpressions = [];
     readonly XPromoManager m_xPromoManager;
     string? m_lastUsedSessionID;
+    int m_lastUsedDay;
 
     public LowLatencyClientWriteStructure(
         XPromoManager xPromoManager,
@@ -71,6 +73,41 @@ public sealed class LowLatencyClientWriteStructure
     public void AddClickToPersistentCounter(string unit, string? creativeId) =>
         m_storeAndReturnImpressionData.Count(Counted.CLICK, unit != INTERSTITIAL_AD_TYPE, creativeId);
 
+    public void SetInterstitialAdImpression(string? creativeId) =>
+        AddImpressionToPersistentCounter(INTERSTITIAL_AD_TYPE, creativeId);
+
+    public void SetRewardedAdImpression(string? creativeId) =>
+        AddImpressionToPersistentCounter(REWARDED_AD_TYPE, creativeId);
+
+    public void SetInterstitialAdClick(string? creativeId) =>
+        AddClickToPersistentCounter(INTERSTITIAL_AD_TYPE, creativeId);
+
+    public void SetRewardedAdClick(string? creativeId) => AddClickToPersistentCounter(REWARDED_AD_TYPE, creativeId);
+
+    /// <summary>Counts the network's advert under the unit that its record names.</summary>
+    public void AddImpressionMediator(CoreAdImpressionData data) =>
+        AddImpressionToPersistentCounter(data.adUnitType ?? "", creativeId: null);
+
+    public void AddXpromoCreativeImpressionToPersistentCounter(string creativeId, string unit) =>
+        m_storeAndReturnCreativesData.AddCreativeImpression(creativeId, unit == REWARDED_AD_TYPE);
+
+    public void AddXpromoCreativeClickToPersistentCounter(string creativeId, string unit) =>
+        m_storeAndReturnCreativesData.AddCreativeClick(creativeId, unit == REWARDED_AD_TYPE);
+
+    public int GetCreativeImpressionCounter(string? creativeId, bool reward) =>
+        m_storeAndReturnCreativesData.GetCreativeImpressionCounter(creativeId, reward);
+
+    public int GetCreativeClicksCounter(string? creativeId, bool reward) =>
+        m_storeAndReturnCreativesData.GetCreativeClicksCounter(creativeId, reward);
+
+    public int ReturnCurrentImpressionCount() => m_currentSessionImpressions.Count;
+
+    /// <summary>The impressions not yet written, as a JSON array; null when there are none.</summary>
+    public string? ReturnImpressionsListAsJson() =>
+        m_currentSessionImpressions.Count == 0
+            ? null
+            : JsonSerializer.JsonEncode(m_currentSessionImpressions.ConvertAll<object?>(record => record.ToTable()));
+
     /// <summary>Forgets the impressions that the service now has.</summary>
     public void CleanSessionImpressionData(IEnumerable<Impression> written) =>
         m_currentSessionImpressions.RemoveAll(written.Contains);
@@ -122,12 +159,15 @@ public sealed class LowLatencyClientWriteStructure
 
     static string FormatFloat(float? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "";
 
-    void CheckForNewDay()
+    // Only the day of the week is compared, so midnight during a run changes nothing.
+    public void CheckForNewDay()
     {
-        if (Velora.GetInt(XPromoBucketLLE.LAST_STORED_DAY, -1) == GetAdDay())
+        m_lastUsedDay = Velora.GetInt(XPromoBucketLLE.LAST_STORED_DAY, -1);
+        if (m_lastUsedDay == GetAdDay())
             return;
+        m_lastUsedDay = GetAdDay();
         m_storeAndReturnImpressionData.ResetDayCounters();
-        Velora.SetInt(XPromoBucketLLE.LAST_STORED_DAY, GetAdDay());
+        Velora.SetInt(XPromoBucketLLE.LAST_STORED_DAY, m_lastUsedDay);
     }
 
     void SetLastImpressionAsClicked(string unit) =>
@@ -161,8 +201,17 @@ public sealed class LowLatencyClientWriteStructure
 
     void AddPersistantDataToAdImpression(CountedRecord record, string? creativeId)
     {
-        var (counts, onService) = (m_storeAndReturnImpressionData.Counts, m_currentPlayerData.EnsurePlayerData());
+        var counts = m_storeAndReturnImpressionData.Counts;
+        var onService = SetPersistentCountersFromReadURL(record);
         counts.WriteCounts(record.Previous, onService);
         counts.WriteRates(record.Previous, onService, m_storeAndReturnCreativesData.CountsOf(creativeId));
+    }
+
+    /// <summary>The service's player record, made afresh when none has come, whose counts go without a window.</summary>
+    Player SetPersistentCountersFromReadURL(CountedRecord record)
+    {
+        var onService = m_currentPlayerData.EnsurePlayerData();
+        PreviousCounts.WriteServiceCounts(record.Previous, onService);
+        return onService;
     }
 }

@@ -10,6 +10,12 @@ public sealed class PreviousCounts
     const string NETWORK = "mopub";
     const string CREATIVE = "_creative";
 
+    static readonly (string Name, Counted What)[] s_measures =
+    [
+        ("impressions", Counted.IMPRESSION),
+        ("clicks", Counted.CLICK),
+    ];
+
     public Player Total { get; } = new();
     public Player Game { get; } = new();
     public Player Day { get; set; } = new();
@@ -35,10 +41,25 @@ public sealed class PreviousCounts
             table[key] = unit[what];
     }
 
+    /// <summary>Writes the keys of no window: the service's counts and the rates that it sent or we last computed.</summary>
+    public static void WriteServiceCounts(Table table, Player onService)
+    {
+        foreach (var (measure, what) in s_measures)
+        {
+            foreach (
+                var (name, counts) in new[] { (HOUSE, (SourceCounts)onService.xpromo), (NETWORK, onService.mediator) }
+            )
+            {
+                table[$"previous_{name}_interstitial_{measure}"] = counts.interstitial[what];
+                table[$"previous_{name}_reward_{measure}"] = counts.reward[what];
+            }
+        }
+        WriteServiceRates(table, onService);
+    }
+
     public void WriteRates(Table table, Player total, Xpromo creative)
     {
-        // The service's totals add the rates of their units, where the windows pool the counts.
-        WriteRates(table, "", total, unit => unit.ctr, source => source.interstitial.ctr + source.reward.ctr);
+        WriteServiceRates(table, total);
         foreach (var (suffix, counts) in Windows)
             WriteRates(table, suffix, counts, unit => unit.Rate(), source => source.PooledRate());
         WriteRates(table, HOUSE, CREATIVE, creative, unit => unit.Rate(), creative.PooledRate());
@@ -72,6 +93,10 @@ public sealed class PreviousCounts
         table[$"previous_{source}_ctr{suffix}"] = sourceRate;
     }
 
+    // The service's totals add the rates of their units, where the windows pool the counts.
+    static void WriteServiceRates(Table table, Player total) =>
+        WriteRates(table, "", total, unit => unit.ctr, source => source.interstitial.ctr + source.reward.ctr);
+
     IEnumerable<(string Key, UnitCounts Unit, Counted What)> CountKeys(Player total)
     {
         List<(string Name, string Suffix, SourceCounts Counts)> sources = [];
@@ -79,7 +104,7 @@ public sealed class PreviousCounts
             sources.AddRange((HOUSE, suffix, counts.xpromo), (NETWORK, suffix, counts.mediator));
         sources.Add((HOUSE, CREATIVE, Creative));
 
-        foreach (var (measure, what) in new[] { ("impressions", Counted.IMPRESSION), ("clicks", Counted.CLICK) })
+        foreach (var (measure, what) in s_measures)
         {
             foreach (var (name, suffix, counts) in sources)
             {

@@ -26,7 +26,10 @@ public sealed class XPromoLowLatencyCountersManager
     readonly XPromoReadRequest m_readRequests;
     readonly XPromoWriteRequest m_writeRequests;
     readonly XPromoPredictWriteRequest m_writePredictRequest;
-    readonly HashSet<CurrentAdHasBeenClicked> m_clickedShowings = [];
+
+    /// <summary>For each kind of showing, whether the current one has been clicked already.</summary>
+    readonly Dictionary<CurrentAdHasBeenClicked, bool> m_adTypesToDisplay = Enum.GetValues<CurrentAdHasBeenClicked>()
+        .ToDictionary(kind => kind, _ => false);
     string m_currentGameSessionID = AnalyticsManager.SESSION_ID;
     bool m_receivedReadRequest;
     bool m_firstAdHasBeenLoadedAlready;
@@ -79,14 +82,41 @@ public sealed class XPromoLowLatencyCountersManager
     {
         AdsProviderBase.OnInterstitialAdLoadEvent += () => OnLoadAdCallback(INTERSTITIAL_AD_TYPE);
         AdsProviderBase.OnRewardedAdLoadEvent += () => OnLoadAdCallback(REWARDED_AD_TYPE);
-        AdsProviderBase.OnInterstitialAdStartedEvent += data => OnMediatorWatched(data, rewarded: false);
-        AdsProviderBase.OnRewardedVideoAdStartedEvent += data => OnMediatorWatched(data, rewarded: true);
-        AdsProviderBase.OnInterstitialAdClickedEvent += _ => OnMediatorClicked(rewarded: false);
-        AdsProviderBase.OnRewardedVideoAdClickedEvent += _ => OnMediatorClicked(rewarded: true);
-        XPromoEvents.OnInterstitialAdStartedEvent += info => OnXPromoWatched(info, rewarded: false);
-        XPromoEvents.OnRewardAdStartedEvent += info => OnXPromoWatched(info, rewarded: true);
-        XPromoEvents.OnInterstitialAdClickedEvent += info => OnXPromoClicked(info, rewarded: false);
-        XPromoEvents.OnRewardAdClickedEvent += info => OnXPromoClicked(info, rewarded: true);
+        AdsProviderBase.OnInterstitialAdClickedEvent += OnMediatorInterstitialClicked;
+        AdsProviderBase.OnInterstitialAdStartedEvent += OnMediatorInterstitialWatched;
+        AdsProviderBase.OnRewardedVideoAdClickedEvent += OnMediatorRewardedClicked;
+        AdsProviderBase.OnRewardedVideoAdStartedEvent += OnMediatorRewardedWatched;
+        XPromoEvents.OnInterstitialAdClickedEvent += OnXpromoInterstitialClicked;
+        XPromoEvents.OnInterstitialAdStartedEvent += OnXpromoInterstitialWatched;
+        XPromoEvents.OnRewardAdClickedEvent += OnXPromoRewardedClicked;
+        XPromoEvents.OnRewardAdStartedEvent += OnXPromoRewardedWatched;
+    }
+
+    void OnMediatorInterstitialWatched(CoreAdImpressionData data) => OnMediatorWatched(data, rewarded: false);
+
+    void OnMediatorRewardedWatched(CoreAdImpressionData data) => OnMediatorWatched(data, rewarded: true);
+
+    void OnMediatorInterstitialClicked(string? location) => OnMediatorClicked(rewarded: false);
+
+    void OnMediatorRewardedClicked(string? location) => OnMediatorClicked(rewarded: true);
+
+    void OnXpromoInterstitialWatched(XPromoAdInfo info) => OnXPromoWatched(info, rewarded: false);
+
+    void OnXPromoRewardedWatched(XPromoAdInfo info) => OnXPromoWatched(info, rewarded: true);
+
+    void OnXpromoInterstitialClicked(XPromoAdInfo info) => OnXPromoClicked(info, rewarded: false);
+
+    void OnXPromoRewardedClicked(XPromoAdInfo info) => OnXPromoClicked(info, rewarded: true);
+
+    /// <summary>Nothing: a write's answer is handled by the write itself.</summary>
+    public void ServerWriteResponse(Table? answer) { }
+
+    /// <summary>Marks the current showing of that kind as clicked, and tells whether it was already.</summary>
+    bool WasClickedAlready(CurrentAdHasBeenClicked kind)
+    {
+        var was = m_adTypesToDisplay[kind];
+        m_adTypesToDisplay[kind] = true;
+        return was;
     }
 
     // A trigger that finds the way closed is dropped, not queued.
@@ -117,12 +147,12 @@ public sealed class XPromoLowLatencyCountersManager
         data.SetAdUnitType(UnitName(rewarded));
         m_writeServerStructure.AddImpressionToPersistentCounter(UnitName(rewarded), creativeId: null);
         m_readServerStructure.SetMediatorImpressions(rewarded);
-        m_clickedShowings.Remove(MediatorShowing(rewarded));
+        m_adTypesToDisplay[MediatorShowing(rewarded)] = false;
     }
 
     void OnMediatorClicked(bool rewarded)
     {
-        if (!m_clickedShowings.Add(MediatorShowing(rewarded)))
+        if (WasClickedAlready(MediatorShowing(rewarded)))
             return;
         m_writeServerStructure.AddClick(UnitName(rewarded), creativeId: null);
         m_readServerStructure.SetMediatorClicks(rewarded);
@@ -138,12 +168,12 @@ public sealed class XPromoLowLatencyCountersManager
         m_readServerStructure.SetXpromoImpressions(rewarded);
         m_readServerStructure.AddCreativeDataImpressions(ad);
         OnLoadAdCallback(info.adUnitType);
-        m_clickedShowings.Remove(HouseShowing(rewarded));
+        m_adTypesToDisplay[HouseShowing(rewarded)] = false;
     }
 
     void OnXPromoClicked(XPromoAdInfo info, bool rewarded)
     {
-        if (info?.ad is not { } ad || !m_clickedShowings.Add(HouseShowing(rewarded)))
+        if (info?.ad is not { } ad || WasClickedAlready(HouseShowing(rewarded)))
             return;
         m_writeServerStructure.AddClick(UnitName(rewarded), ad.Campaign.creativeID);
         m_readServerStructure.SetXpromoClicks(rewarded);

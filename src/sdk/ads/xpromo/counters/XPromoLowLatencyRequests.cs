@@ -40,11 +40,19 @@ public sealed class XPromoLowLatencyRequests
         Action<Table> failure
     ) => XPromoPredictRequest.RequestXPromoPredict(new(arguments), failure, success, cache: null);
 
+    // The body is written by the JSON writer whole, nested records included, so no value can change its shape.
+    static HttpQuery SetUpRequestHeaders(HttpQuery request, string body) =>
+        request with
+        {
+            Headers = s_headers,
+            Body = Encoding.UTF8.GetBytes(body),
+        };
+
     static void SendRequest(string uri, Table body, Action<string> success, Action<string> failure)
     {
         var text = JsonSerializer.JsonEncode(body) ?? "{}";
         Http.Send(
-            new HttpQuery("PUT", uri) { Headers = s_headers, Body = Encoding.UTF8.GetBytes(text) },
+            SetUpRequestHeaders(new HttpQuery("PUT", uri), text),
             answer =>
             {
                 if (answer.IsSuccess)

@@ -12,14 +12,14 @@ public sealed class XPromoPredictWriteRequest(
 {
     public void DoXPromoPredictRequest(string unit, string? location, bool noFill, double cost, string? creativeId)
     {
-        if (
-            m_writeServerStructure.ReturnXPromoPredictStructure(unit, location, noFill, cost, creativeId) is
-            { } arguments
-        )
+        if (GetDataForPredictRequest(unit, location, noFill, cost, creativeId) is { } arguments)
             m_requests.SendXPromoPredictRequest(arguments, SuccessCallback, ErrorCallback);
         else
             m_serverDataStructureCallBack(null);
     }
+
+    Table? GetDataForPredictRequest(string unit, string? location, bool noFill, double cost, string? creativeId) =>
+        m_writeServerStructure.ReturnXPromoPredictStructure(unit, location, noFill, cost, creativeId);
 
     void SuccessCallback(ResponseObjectHandler handler) =>
         m_serverDataStructureCallBack(

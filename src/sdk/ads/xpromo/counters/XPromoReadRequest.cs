@@ -6,6 +6,7 @@ namespace VLXPromo.LowLatencyCounters;
 public sealed class XPromoReadRequest : XPromoRequestBase
 {
     readonly XPromoLowLatencyCountersManager m_xpromoLowLatencyCountersManager;
+    string m_currentCreativeID = "";
 
     /// <summary>Sends the first read at once.</summary>
     public XPromoReadRequest(Action<Table?> receiver, XPromoLowLatencyCountersManager manager)
@@ -15,21 +16,38 @@ public sealed class XPromoReadRequest : XPromoRequestBase
     }
 
     public void DoServerReadRequest(Action<Table?> receiver) =>
-        m_requests.SendXPromoReadRequest(GetDataForReadRequest(), text => receiver(Parse(text)), _ => receiver(null));
-
-    public void DoServerCreativeReadRequest(Action<Table?> receiver, string creativeId) =>
-        m_requests.SendCreativeReadRequest(
-            GetDataForCreativeReadRequest(creativeId),
-            text => receiver(Parse(text)),
-            _ => receiver(null)
+        m_requests.SendXPromoReadRequest(
+            GetDataForReadRequest(),
+            text => SuccessCallback(text, receiver),
+            _ => ErrorCallback(receiver)
         );
 
-    static Table GetDataForCreativeReadRequest(string creativeId) =>
-        new()
-        {
-            ["player_idfv"] = VendorID.get(),
-            ["creative_ids"] = new Table { [creativeId] = CountedRecord.TableOf(new Xpromo()) },
-        };
+    public void DoServerCreativeReadRequest(Action<Table?> receiver, string creativeId)
+    {
+        m_currentCreativeID = creativeId;
+        m_requests.SendCreativeReadRequest(
+            GetDataForCreativeReadRequest(),
+            text => SuccessCallback(text, receiver),
+            _ => ErrorCallback(receiver)
+        );
+    }
+
+    /// <summary>Asks for the service's counts of the latest creative, saying that this device has none.</summary>
+    Table GetDataForCreativeReadRequest() =>
+        new() { ["player_idfv"] = VendorID.get(), ["creative_ids"] = CreateCreativeID() };
+
+    Table CreateCreativeID() => new() { [m_currentCreativeID] = CountedRecord.TableOf(new Xpromo()) };
+
+    /// <summary>The device's own counts of each creative that it has shown.</summary>
+    Table GetCreativesIDs() =>
+        LowLatencyClientReadStructure.ConvertDictionaryToHashtable(
+            m_xpromoLowLatencyCountersManager.GetStoredCreatives()
+        );
+
+    // An empty or malformed answer reaches its receiver as none, like a failure, so that the counters go on.
+    static void SuccessCallback(string text, Action<Table?> receiver) => receiver(Parse(text));
+
+    static void ErrorCallback(Action<Table?> receiver) => receiver(null);
 
     static Table? Parse(string text)
     {
@@ -60,7 +78,7 @@ public sealed class XPromoReadRequest : XPromoRequestBase
     Table GetDataForReadRequest()
     {
         var body = GetPlayerAndGameID(isWrite: false);
-        body["creative_ids"] = CountedRecord.TableOf(m_xpromoLowLatencyCountersManager.GetStoredCreatives());
+        body["creative_ids"] = GetCreativesIDs();
         return body;
     }
 }

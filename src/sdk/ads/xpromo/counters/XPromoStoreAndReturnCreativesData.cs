@@ -14,12 +14,20 @@ public sealed class XPromoStoreAndReturnCreativesData
 
     /// <summary>A creative's counts; all 0 for one that has never been shown.</summary>
     public Xpromo CountsOf(string? creativeId) =>
-        m_playerCreativesPersistentCounter.GetValueOrDefault(creativeId ?? "") ?? new();
+        string.IsNullOrEmpty(creativeId)
+            ? new()
+            : m_playerCreativesPersistentCounter.GetValueOrDefault(creativeId) ?? new();
 
     public int GetCreativeImpressionCounter(string? creativeId, bool reward) =>
         CountsOf(creativeId).Unit(reward).impressions;
 
     public int GetCreativeClicksCounter(string? creativeId, bool reward) => CountsOf(creativeId).Unit(reward).clicks;
+
+    public float ReturnXpromoInterstitialCTR(string? creativeId) => CountsOf(creativeId).interstitial.Rate();
+
+    public float ReturnXpromoRewardedCTR(string? creativeId) => CountsOf(creativeId).reward.Rate();
+
+    public float GetXpromoCombinedCTR(string? creativeId) => CountsOf(creativeId).PooledRate();
 
     public void AddCreativeImpression(string creativeId, bool rewarded) =>
         Count(creativeId, rewarded, Counted.IMPRESSION);

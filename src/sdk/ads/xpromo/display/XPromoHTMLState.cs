@@ -79,6 +79,7 @@ public sealed class XPromoHTMLState : XPromoState
             () => Evaluate(SetSizeCall(), "window.mraidbridge.fireReadyEvent();")
         );
         LoadHtml();
+        UpdateFrame();
         Evaluate(SetSizeCall());
         CheckCallBacks();
         StageLoadCompleted();

@@ -201,6 +201,33 @@ public class AttributionTests
             }
         );
 
+    [Theory]
+    [InlineData("GB", 1)]
+    [InlineData("FR", 0)]
+    public void ByCountryTheValueIsTheRegionsPlaceInTheTableAndNothingIsSent(string country, int expected) =>
+        Fresh.Run(
+            country,
+            expected,
+            static (country, expected) =>
+            {
+                using var game = Game.Start(
+                    new()
+                    {
+                        Device = new() { Country = country },
+                        Settings =
+                            """{ "appsFlyerAttributionSettings": { "attributionWindow": 60000, "conversionMethod": "country", "sendDataToAppsFlyer": true, "conversionTableWithStrings": ["US", "GB"] } }""",
+                    }
+                );
+                List<string> sent = [];
+                Service.Recorded += sent.Add;
+                Velora.SetInt("current_cv", -1);
+
+                _ = new AppsFlyerConversionValueManager();
+
+                Assert.Equal((expected, 0), (Velora.GetInt("current_cv", -1), sent.Count));
+            }
+        );
+
     static void Answer(bool consents)
     {
         Hubrix.Core.SetBool(BucketGDPR.AGREED, consents, "1");

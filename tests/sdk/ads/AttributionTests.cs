@@ -90,6 +90,68 @@ public class AttributionTests
         );
     }
 
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(false, 71, true)]
+    [InlineData(false, 100, false)]
+    [InlineData(true, 0, false)]
+    public void TheServiceStartsOnlyForPlayersWhoInstalledSinceItCameAndRecently(
+        bool isFromBefore,
+        int hoursLater,
+        bool startsAgain
+    )
+    {
+        using var folder = new TempFolder();
+        var runs = new[] { (folder.Path, 0, isFromBefore), (folder.Path, hoursLater, false) }.Select(run =>
+            Fresh.Get(
+                run,
+                static ((string Path, int HoursLater, bool ForgetsTheFlag) run) =>
+                {
+                    List<string> heard = [];
+                    using var game = Game.Start(
+                        new()
+                        {
+                            DataFolder = run.Path,
+                            Settings = """{ "appsFlyerAttributionSettings": { "systemDisableAfterHours": 72 } }""",
+                            BeforeBoot = game =>
+                            {
+                                game.Clock.UtcNow += TimeSpan.FromHours(run.HoursLater);
+                                Service.Recorded += heard.Add;
+                            },
+                        }
+                    );
+                    var migrated = Hubrix.Core.GetBool(BucketAttribution.MIGRATED_TO_APPSFLYER_KEY, false);
+                    // As if this run had been played before attribution came.
+                    if (run.ForgetsTheFlag)
+                        Hubrix.Core.SetBool(BucketAttribution.MIGRATED_TO_APPSFLYER_KEY, false);
+                    game.Quit();
+                    return (heard.Contains("Initialised"), migrated);
+                }
+            )
+        );
+
+        Assert.Equal([(true, true), (startsAgain, !isFromBefore)], runs.ToList());
+    }
+
+    [Fact]
+    public void WithoutItsSettingsTheServiceStartsOnTheFirstBoot() =>
+        Fresh.Run(static () =>
+        {
+            List<string> heard = [];
+            using var game = Game.Start(
+                new()
+                {
+                    Settings = """{ "appsFlyerAttributionSettings": null }""",
+                    BeforeBoot = _ => Service.Recorded += heard.Add,
+                }
+            );
+            game.Step(2);
+
+            Assert.Null(Velora.GetGameSettings()!.appsFlyerAttributionSettings);
+            Assert.Equal(["Initialised", "Started"], heard);
+            Assert.True(Hubrix.Core.GetBool(BucketAttribution.MIGRATED_TO_APPSFLYER_KEY, false));
+        });
+
     [Fact]
     public void OnlyTheServicesLinksWithACampaignAreAttributed() =>
         Fresh.Run(static () =>
@@ -136,6 +198,33 @@ public class AttributionTests
                     manager.AddRevenue(revenue);
 
                 Assert.Equal(expected, string.Join(' ', revenues));
+            }
+        );
+
+    [Theory]
+    [InlineData("GB", 1)]
+    [InlineData("FR", 0)]
+    public void ByCountryTheValueIsTheRegionsPlaceInTheTableAndNothingIsSent(string country, int expected) =>
+        Fresh.Run(
+            country,
+            expected,
+            static (country, expected) =>
+            {
+                using var game = Game.Start(
+                    new()
+                    {
+                        Device = new() { Country = country },
+                        Settings =
+                            """{ "appsFlyerAttributionSettings": { "attributionWindow": 60000, "conversionMethod": "country", "sendDataToAppsFlyer": true, "conversionTableWithStrings": ["US", "GB"] } }""",
+                    }
+                );
+                List<string> sent = [];
+                Service.Recorded += sent.Add;
+                Velora.SetInt("current_cv", -1);
+
+                _ = new AppsFlyerConversionValueManager();
+
+                Assert.Equal((expected, 0), (Velora.GetInt("current_cv", -1), sent.Count));
             }
         );
 

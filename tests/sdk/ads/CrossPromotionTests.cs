@@ -3,9 +3,13 @@ using Frostivo.Playtest;
 using Frostivo.Services.Backend;
 using VLAds.Ads;
 using VLCore;
+using VLCore.SaveData;
 using VLCore.UI;
 using VLCrossPromotion.CrossPromotion;
+using VLCrossPromotion.Interface;
 using VLCrossPromotion.UI;
+using VLServer.Events;
+using VLServer.Requests;
 
 namespace Frostivo.Tests.Sdk;
 
@@ -46,6 +50,76 @@ public class CrossPromotionTests
         // The first boot has no cached answer to go by.
         Assert.Equal([false, false, true, false, false, true, false], opened.ToList());
     }
+
+    [Fact]
+    public void ABootLocationWithoutAnInterstitialCountsItsBootButOpensNothing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start(null, """{ "Boot": { "ads": [{}] } }""");
+            game.RunToMainScene();
+            var display = new CrossPromotionDisplay();
+            display.Initialise(Scene.Find<CrossPromotionInterface>(), Hubrix.CrossPromotion.Manager);
+
+            Assert.False(display.TryShowBootPromotionInterstitial(null));
+            Assert.Null(Scene.Find<CrossPromotionInterstitialPopup>());
+            Assert.True(Velora.GetBool(BucketCrossPromotion.CROSSPROMO_BOOT_FIRST, false, "Boot"));
+        });
+
+    [Fact]
+    public void AListChangedDuringTheRunCachesTheVideoThatPlaysNext() =>
+        Fresh.Run(static () =>
+        {
+            const string OTHER_VIDEO = """{ "name": "other", "video_url": "https://cdn.example.com/content/c.mp4" }""";
+            var locations = JsonNode.Parse($$"""{ "Ambient": { "show_ads": true, "ads": [{{VIDEO}}] } }""")!.AsObject();
+            List<string> videos = [];
+            using var game = Start(
+                null,
+                locations,
+                received: query =>
+                {
+                    if (query.Url.Contains("/content/b.mp4") || query.Url.Contains("/content/c.mp4"))
+                        videos.Add(query.Url.Contains("c.mp4") ? "other" : "video");
+                }
+            );
+            game.RunToMainScene();
+            var location = Hubrix.CrossPromotion.Manager.GetLocationSettings("Ambient")!;
+            location.BumpIndex();
+
+            locations["Ambient"]!["ads"] = JsonNode.Parse($"[{OTHER_VIDEO}, {VIDEO}]");
+            ServerEvents.SendNewPlayerEvent(new Player());
+            game.RunFor(1);
+
+            Assert.Equal(["video", "other"], videos);
+            Assert.Equal(0, location.Index);
+        });
+
+    [Fact]
+    public void APictureWithoutATimerShowsForThreeSecondsWhenTheSettingsSayNothing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start(
+                null,
+                """
+                { "Ambient": { "show_ads": true, "custom_settings": { "loopList": true },
+                  "ads": [{ "name": "first", "backup_image_url": "a.png" }, { "name": "second", "backup_image_url": "a.png" }] } }
+                """,
+                served: settings => settings.Remove("crossPromotionGlobalSettings")
+            );
+            game.RunToMainScene();
+            Assert.Null(Velora.GetGameSettings()!.crossPromotionSettings);
+            Assert.Equal(10, CrossPromotionManager.MaxWaitTime);
+
+            Assert.True(Hubrix.CrossPromotion.TryShowCrossPromotionAmbient(Hubrix.Core.GetCanvas()!.Owner));
+            var player = Scene.Find<CrossPromotion>()!;
+            List<string?> seen = [];
+            foreach (var wait in new[] { 0.5, 2.2, 0.8 })
+            {
+                game.RunFor(wait);
+                seen.Add(game.CanPress("Advert") ? player.GetCurrentAdAnalyticName() : null);
+            }
+
+            Assert.Equal(["first", "first", "second"], seen);
+        });
 
     [Theory]
     [InlineData(0, PICTURE, 1)]
@@ -196,7 +270,21 @@ public class CrossPromotionTests
             Assert.False(display.IsCrossPromotionCoolingDown());
         });
 
-    static Game Start(string? folder, string locations, int daysLater = 0, Action<HttpQuery>? received = null) =>
+    static Game Start(
+        string? folder,
+        string locations,
+        int daysLater = 0,
+        Action<HttpQuery>? received = null,
+        Action<JsonObject>? served = null
+    ) => Start(folder, JsonNode.Parse(locations)!.AsObject(), daysLater, received, served);
+
+    static Game Start(
+        string? folder,
+        JsonObject locations,
+        int daysLater = 0,
+        Action<HttpQuery>? received = null,
+        Action<JsonObject>? served = null
+    ) =>
         Game.Start(
             new()
             {
@@ -205,12 +293,11 @@ public class CrossPromotionTests
                 {
                     game.Clock.UtcNow += TimeSpan.FromDays(daysLater);
                     game.Backend.Received += received;
-                    game.Backend.Route(
-                        "cross-promotion",
-                        new CrossPromotionEndpoint(game.Backend.Content, JsonNode.Parse(locations)!.AsObject())
-                    );
+                    game.Backend.Route("cross-promotion", new CrossPromotionEndpoint(game.Backend.Content, locations));
                     game.Backend.Content.AddFile("a.png", () => new Texture(4, 2).EncodePng());
                     game.Backend.Content.AddFile("b.mp4", () => [1, 2, 3]);
+                    game.Backend.Content.AddFile("c.mp4", () => [4, 5, 6]);
+                    served?.Invoke(game.Backend.Content.Settings);
                 },
             }
         );

@@ -8,11 +8,12 @@ namespace VLCrossPromotion.CrossPromotion;
 public sealed class CrossPromotionManager : CrossPromotionServer.IDelegate
 {
     readonly Dictionary<string, CrossPromotionLocation> m_locationInfo = [];
+    static long s_maxWaitTime;
     readonly CrossPromotionCache m_cache = new();
     CrossPromotionServer? m_server;
 
     /// <summary>The whole seconds that a view waits for a video or a picture.</summary>
-    public static long MaxWaitTime { get; private set; }
+    public static long MaxWaitTime => s_maxWaitTime;
 
     public void Initialise()
     {
@@ -20,7 +21,7 @@ public sealed class CrossPromotionManager : CrossPromotionServer.IDelegate
         m_server = new CrossPromotionServer(this);
         m_server.GetCrossPromotion(cacheTimeout: 0);
         if (Velora.GetGameSettings()?.crossPromotionSettings is { } settings)
-            MaxWaitTime = settings.maxAdDownloadTime / 1000;
+            s_maxWaitTime = settings.maxAdDownloadTime / 1000;
     }
 
     public CrossPromotionLocation? GetLocationSettings(string? location) =>

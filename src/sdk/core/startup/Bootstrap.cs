@@ -67,8 +67,6 @@ public sealed class Bootstrap : Component
     SplashScreenInterface? m_splashInterface;
     HuqManager? m_huqManager;
     SaveDataManager? m_saveDataManager;
-    XPromoManager? m_xPromoManager;
-    AttributionManager? m_attributionManager;
     UseStatsManager? m_useStatsManager;
     AppDelegateLoudspeaker? m_appDelegateLoudspeaker;
     DeviceSettingsManager? m_deviceSettingsManager;
@@ -85,8 +83,10 @@ public sealed class Bootstrap : Component
     GameSettingsManager? m_gameSettingsManager;
     AnalyticsManager? m_analyticsManager;
     GDPRManager? m_gdprManager;
+    AttributionManager? m_attributionManager;
     TextManager? m_textManager;
     AdsManager? m_adsManager;
+    XPromoManager? m_xPromoManager;
     CrossPromotionManager? m_crossPromotionManager;
     CrossPromotionDisplay? m_crossPromotionDisplay;
     MarketManager? m_marketManager;

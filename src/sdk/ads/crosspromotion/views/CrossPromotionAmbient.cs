@@ -7,10 +7,12 @@ namespace VLCrossPromotion.UI;
 public sealed class CrossPromotionAmbient : Component
 {
     CrossPromotionLocation? m_crossPromoLocation;
-    List<CrossPromotion.VisualDependency>? m_visualDependencies;
-    bool m_started;
 
-    public string? AnalyticsLocation { get; private set; }
+    /// <summary>Where the view is shown, for the analytics records.</summary>
+    public string? m_analyticsLocation;
+
+    bool m_started;
+    List<CrossPromotion.VisualDependency>? m_visualDependencies;
 
     CrossPromotion m_crossPromotion => Owner.Get<CrossPromotion>();
 
@@ -19,7 +21,7 @@ public sealed class CrossPromotionAmbient : Component
         string analyticsLocation,
         List<CrossPromotion.VisualDependency>? dependencies
     ) =>
-        (m_crossPromoLocation, AnalyticsLocation, m_visualDependencies) = (
+        (m_crossPromoLocation, m_analyticsLocation, m_visualDependencies) = (
             crossPromoLocation,
             analyticsLocation,
             dependencies

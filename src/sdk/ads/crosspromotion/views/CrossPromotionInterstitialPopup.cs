@@ -13,16 +13,17 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
     public required SceneObject m_closeButtonIconObject;
     public required SceneObject m_closeButtonTimerObject;
 
+    /// <summary>Where the pop-up was opened from, for the analytics records.</summary>
+    public string m_analyticsLocation = "";
+
     float m_closeButtonTimer;
     string m_locationName = "";
-
-    public string AnalyticsLocation { get; private set; } = "";
 
     CrossPromotion m_crossPromotion => Owner.Get<CrossPromotion>();
 
     public CrossPromotionInterstitialPopup Init(CrossPromotionLocation crossPromotionLocation, string analitycsLocation)
     {
-        (AnalyticsLocation, m_locationName) = (analitycsLocation, crossPromotionLocation.Name);
+        (m_analyticsLocation, m_locationName) = (analitycsLocation, crossPromotionLocation.Name);
         m_crossPromotion.Initialize(crossPromotionLocation, visualDependencies: null);
         SetCloseButtonTimer(crossPromotionLocation.GetDelayBeforeClose());
         return this;

@@ -27,6 +27,8 @@ public static class Campaign
                         $"     bought player level {PlayerLevelManager.Instance.GetCurrentLevel()}, {Game.Coins} coins left"
                     );
             }
+            // As a player closes the window, so that everything is saved for the game to go on from.
+            game.Quit();
         }
         catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
         {

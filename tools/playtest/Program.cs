@@ -55,6 +55,11 @@ Command CampaignCommand()
         Description = "Also take each finished cake and its pay, as PNGs in DIR",
         HelpName = "DIR",
     };
+    var folder = new Option<string>("--data-dir")
+    {
+        Description = "Keep the saves in DIR, where the game itself can go on from them",
+        HelpName = "DIR",
+    };
     var command = new Command("campaign", "Play without a window, and print a line for each level")
     {
         levels,
@@ -64,12 +69,14 @@ Command CampaignCommand()
         seed,
         size,
         pictures,
+        folder,
     };
     command.SetAction(given =>
         Campaign.Run(
             LaunchOf(given) with
             {
                 Offline = given.GetValue(offline),
+                DataFolder = given.GetValue(folder) is { } path ? Path.GetFullPath(path) : null,
             },
             given.GetValue(levels),
             given.GetValue(style),

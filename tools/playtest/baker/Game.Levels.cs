@@ -25,6 +25,9 @@ public sealed partial class Game
     bool m_isAtStation;
     int m_levelsSetUp;
 
+    /// <summary>How often material has begun to flow.</summary>
+    int m_flows;
+
     public static long Coins => SimpleBank.Instance.Money;
 
     /// <summary>Whether the camera has come to the worktop for the level that was set up last.</summary>
@@ -214,6 +217,7 @@ public sealed partial class Game
         GameplayEvents.GameStarted += () =>
             (m_isAtStation, m_levelsSetUp, HasBakeBegun) = (false, m_levelsSetUp + 1, false);
         GameplayEvents.StartBaking += () => HasBakeBegun = true;
+        GameplayEvents.StartDrawing += () => m_flows++;
         GameplayEvents.RestartedGame += () => HasBakeBegun &= Stage != StageType.DOUGH;
         GameplayEvents.CameraTransition += (type, point) =>
             m_isAtStation =

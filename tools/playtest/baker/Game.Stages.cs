@@ -57,6 +57,7 @@ public sealed partial class Game
     /// <summary>Glazes, ices or sprinkles, whichever stage it is, with the ingredient that the picker has chosen.</summary>
     public void Decorate(Style style = Style.Careful)
     {
+        var flows = m_flows;
         switch (Stage)
         {
             case StageType.GLAZING:
@@ -72,6 +73,61 @@ public sealed partial class Game
             default:
                 throw new InvalidOperationException($"There is nothing to decorate in the {Stage} stage.");
         }
+        // A cake baked from a barely filled tin has only a small top, which the level's lines may never cross.
+        if (m_flows == flows && MiddleOfTheTop() is { } top)
+            Dwell(top);
+    }
+
+    /// <summary>Holds the nozzle still at one place until it has flowed there for a while.</summary>
+    public void Dwell(Vector2 place, double seconds = 1)
+    {
+        Reach(place);
+        TakeHold();
+        WaitForFlow();
+        RunFor(seconds);
+        FingerUp();
+    }
+
+    /// <summary>The place on the worktop farthest inside what can be decorated now, as far as the cake shows.</summary>
+    static Vector2? MiddleOfTheTop()
+    {
+        const int REACH = 48;
+        const int SIDE = 2 * REACH + 1;
+        // The nozzle goes no farther to the right.
+        const int RIGHTMOST = 45;
+
+        var deformers = IcingDeformerManager.Instance;
+        if (!deformers.IcingExists())
+            return null;
+
+        // Steps from each place to the nearest one that can't be decorated, counted out from those.
+        var steps = new int[SIDE, SIDE];
+        Queue<(int X, int Z)> frontier = [];
+        for (var x = 0; x < SIDE; x++)
+        {
+            for (var z = 0; z < SIDE; z++)
+            {
+                var inside = x - REACH <= RIGHTMOST && deformers.IsInsideTemplate(new Vector3(x - REACH, 0, z - REACH));
+                steps[x, z] = inside ? int.MaxValue : 0;
+                if (!inside)
+                    frontier.Enqueue((x, z));
+            }
+        }
+        var (best, most) = ((X: 0, Z: 0), 0);
+        while (frontier.TryDequeue(out var place))
+        {
+            foreach (var (dx, dz) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            {
+                var (x, z) = (place.X + dx, place.Z + dz);
+                if (x is < 0 or >= SIDE || z is < 0 or >= SIDE || steps[x, z] != int.MaxValue)
+                    continue;
+                steps[x, z] = steps[place.X, place.Z] + 1;
+                if (steps[x, z] > most)
+                    (best, most) = ((x, z), steps[x, z]);
+                frontier.Enqueue((x, z));
+            }
+        }
+        return most > 0 ? new Vector2(best.X - REACH, best.Z - REACH) : null;
     }
 
     public void Done()

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Frostivo.Engine.Texture;
 
@@ -29,26 +30,38 @@ sealed class GpuTexture(GL gl) : IDisposable
 
     public void Dispose() => gl.DeleteTexture(m_handle);
 
+    // Halving on the processor spares the software renderer a blit for each level, each of which first waits
+    // for everything drawn so far in the frame.
     void Upload(Texture texture)
     {
         m_state = (texture.Version, texture.Repeats);
+        var (width, height) = (texture.Width, texture.Height);
         var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
+        var smaller = ArrayPool<byte>.Shared.Rent(Math.Max(width / 2, 1) * Math.Max(height / 2, 1) * 4);
         Alpha.Premultiply(texture.Pixels, pixels);
         gl.BindTexture(TextureTarget.Texture2D, m_handle);
-        gl.TexImage2D<byte>(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)texture.Width,
-            (uint)texture.Height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            pixels
-        );
+        for (var level = 0; ; level++)
+        {
+            gl.TexImage2D<byte>(
+                TextureTarget.Texture2D,
+                level,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels.AsSpan(0, width * height * 4)
+            );
+            if (width == 1 && height == 1)
+                break;
+            Halve(pixels, width, height, smaller);
+            (pixels, smaller) = (smaller, pixels);
+            (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        }
         ArrayPool<byte>.Shared.Return(pixels);
+        ArrayPool<byte>.Shared.Return(smaller);
 
-        gl.GenerateMipmap(TextureTarget.Texture2D);
         // Blending two levels would double the cost of every textured pixel on a software renderer.
         SetSampling(
             gl,
@@ -56,5 +69,33 @@ sealed class GpuTexture(GL gl) : IDisposable
             GLEnum.Linear,
             texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge
         );
+    }
+
+    /// <summary>The next mipmap level: each pixel the mean of a square of four, or of two along an edge of one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Halve(byte[] pixels, int width, int height, byte[] result)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var stride = width * 4;
+        for (var y = 0; y < halfHeight; y++)
+        {
+            var low = Math.Min(2 * y, height - 1) * stride;
+            var high = Math.Min(2 * y + 1, height - 1) * stride;
+            var row = y * halfWidth * 4;
+            for (var x = 0; x < halfWidth; x++)
+            {
+                var left = Math.Min(2 * x, width - 1) * 4;
+                var right = Math.Min(2 * x + 1, width - 1) * 4;
+                for (var part = 0; part < 4; part++)
+                {
+                    var sum =
+                        pixels[low + left + part]
+                        + pixels[low + right + part]
+                        + pixels[high + left + part]
+                        + pixels[high + right + part];
+                    result[row + x * 4 + part] = (byte)((sum + 2) >> 2);
+                }
+            }
+        }
     }
 }

@@ -5,8 +5,10 @@ using Texture = Frostivo.Engine.Texture;
 namespace Frostivo.Desktop;
 
 /// <summary>A texture's pixels on the graphics card, with premultiplied alpha.</summary>
-sealed class GpuTexture(GL gl) : IDisposable
+sealed unsafe class GpuTexture(GL gl) : IDisposable
 {
+    const int STRIP_BYTES = 64 * 1024;
+
     readonly uint m_handle = gl.GenTexture();
     (int Version, bool Repeats)? m_state;
 
@@ -32,10 +34,8 @@ sealed class GpuTexture(GL gl) : IDisposable
     void Upload(Texture texture)
     {
         m_state = (texture.Version, texture.Repeats);
-        var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
-        Alpha.Premultiply(texture.Pixels, pixels);
         gl.BindTexture(TextureTarget.Texture2D, m_handle);
-        gl.TexImage2D<byte>(
+        gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
             InternalFormat.Rgba8,
@@ -44,9 +44,33 @@ sealed class GpuTexture(GL gl) : IDisposable
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            pixels
+            null
         );
-        ArrayPool<byte>.Shared.Return(pixels);
+
+        // A few rows at a time, so that no second copy of a whole large picture is made, nor kept in a pool.
+        var pixels = texture.Pixels;
+        var stride = texture.Width * 4;
+        var rows = Math.Max(1, STRIP_BYTES / stride);
+        var strip = ArrayPool<byte>.Shared.Rent(rows * stride);
+        for (var y = 0; y < texture.Height; y += rows)
+        {
+            var count = Math.Min(rows, texture.Height - y);
+            var part = strip.AsSpan(0, count * stride);
+            Alpha.Premultiply(pixels.AsSpan(y * stride, part.Length), part);
+            gl.TexSubImage2D<byte>(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                y,
+                (uint)texture.Width,
+                (uint)count,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                part
+            );
+        }
+        ArrayPool<byte>.Shared.Return(strip);
+        texture.LetGoOfPixels();
 
         gl.GenerateMipmap(TextureTarget.Texture2D);
         // Blending two levels would double the cost of every textured pixel on a software renderer.

@@ -27,6 +27,36 @@ public class RendererTests
         });
 
     [Fact]
+    public void APaintedTextureIsSentInStripsAndPaintedAgainOnlyWhenAskedFor() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            // Tall enough to be sent in several strips, whose edges fall within the bands.
+            var texture = Texture.FillLater(
+                200,
+                200,
+                (_, y) =>
+                    y < 66 ? s_red
+                    : y < 133 ? s_green
+                    : s_blue
+            );
+            Tile(new(0, 0, 0), 100, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, texture));
+            AssertShows(
+                host.Picture(),
+                (0, -40, s_red),
+                (0, -20, s_red),
+                (0, 0, s_green),
+                (0, 20, s_blue),
+                (0, 40, s_blue)
+            );
+
+            Assert.Equal(s_green, texture[10, 100]);
+            var again = texture.Pixels;
+            texture.LetGoOfPixels();
+            Assert.Same(again, texture.Pixels);
+        });
+
+    [Fact]
     public void ACameraDrawsOnlyWithinItsViewport() =>
         Fresh.Run(static () =>
         {

@@ -6,8 +6,10 @@ using Texture = Frostivo.Engine.Texture;
 namespace Frostivo.Desktop;
 
 /// <summary>A texture's pixels on the graphics card, with premultiplied alpha.</summary>
-sealed class GpuTexture(GL gl) : IDisposable
+sealed unsafe class GpuTexture(GL gl) : IDisposable
 {
+    const int STRIP_BYTES = 64 * 1024;
+
     readonly uint m_handle = gl.GenTexture();
     (int Version, bool Repeats)? m_state;
 
@@ -35,31 +37,22 @@ sealed class GpuTexture(GL gl) : IDisposable
     void Upload(Texture texture)
     {
         m_state = (texture.Version, texture.Repeats);
-        var (width, height) = (texture.Width, texture.Height);
-        var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
-        var smaller = ArrayPool<byte>.Shared.Rent(Math.Max(width / 2, 1) * Math.Max(height / 2, 1) * 4);
-        Alpha.Premultiply(texture.Pixels, pixels);
         gl.BindTexture(TextureTarget.Texture2D, m_handle);
-        for (var level = 0; ; level++)
+        var (width, height) = (texture.Width, texture.Height);
+        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * 4);
+        UploadFirstLevel(texture, half);
+        texture.LetGoOfPixels();
+
+        var smaller = ArrayPool<byte>.Shared.Rent(Math.Max(halfWidth / 2, 1) * Math.Max(halfHeight / 2, 1) * 4);
+        for (var level = 1; width > 1 || height > 1; level++)
         {
-            gl.TexImage2D<byte>(
-                TextureTarget.Texture2D,
-                level,
-                InternalFormat.Rgba8,
-                (uint)width,
-                (uint)height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                pixels.AsSpan(0, width * height * 4)
-            );
-            if (width == 1 && height == 1)
-                break;
-            Halve(pixels, width, height, smaller);
-            (pixels, smaller) = (smaller, pixels);
             (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+            UploadLevel(level, width, height, half);
+            Halve(half, width, height, Math.Max(height / 2, 1), smaller, 0);
+            (half, smaller) = (smaller, half);
         }
-        ArrayPool<byte>.Shared.Return(pixels);
+        ArrayPool<byte>.Shared.Return(half);
         ArrayPool<byte>.Shared.Return(smaller);
 
         // Blending two levels would double the cost of every textured pixel on a software renderer.
@@ -71,17 +64,64 @@ sealed class GpuTexture(GL gl) : IDisposable
         );
     }
 
-    /// <summary>The next mipmap level: each pixel the mean of a square of four, or of two along an edge of one.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Halve(byte[] pixels, int width, int height, byte[] result)
+    // A few rows at a time, so that no second copy of a whole large picture is made, nor kept in a pool; each strip
+    // is halved into the next level on its way.
+    void UploadFirstLevel(Texture texture, byte[] half)
     {
-        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var (width, height) = (texture.Width, texture.Height);
+        UploadLevel(0, width, height, null);
         var stride = width * 4;
-        for (var y = 0; y < halfHeight; y++)
+        var rows = Math.Max(2, STRIP_BYTES / stride & ~1);
+        var strip = ArrayPool<byte>.Shared.Rent(rows * stride);
+        for (var y = 0; y < height; y += rows)
+        {
+            var count = Math.Min(rows, height - y);
+            var part = strip.AsSpan(0, count * stride);
+            Alpha.Premultiply(texture.Pixels.AsSpan(y * stride, part.Length), part);
+            gl.TexSubImage2D<byte>(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                y,
+                (uint)width,
+                (uint)count,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                part
+            );
+            // Strips start on even rows, so they halve as the whole picture would.
+            var halfRows = height == 1 ? 1 : Math.Min((y + count) / 2, height / 2) - y / 2;
+            Halve(strip, width, count, halfRows, half, y / 2 * Math.Max(width / 2, 1) * 4);
+        }
+        ArrayPool<byte>.Shared.Return(strip);
+    }
+
+    void UploadLevel(int level, int width, int height, byte[]? pixels) =>
+        gl.TexImage2D<byte>(
+            TextureTarget.Texture2D,
+            level,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels is null ? null : pixels.AsSpan(0, width * height * 4)
+        );
+
+    /// <summary>
+    /// Rows of the next mipmap level: each pixel the mean of a square of four, or of two along an edge of one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Halve(byte[] pixels, int width, int height, int halfRows, byte[] result, int start)
+    {
+        var halfWidth = Math.Max(width / 2, 1);
+        var stride = width * 4;
+        for (var y = 0; y < halfRows; y++)
         {
             var low = Math.Min(2 * y, height - 1) * stride;
             var high = Math.Min(2 * y + 1, height - 1) * stride;
-            var row = y * halfWidth * 4;
+            var row = start + y * halfWidth * 4;
             for (var x = 0; x < halfWidth; x++)
             {
                 var left = Math.Min(2 * x, width - 1) * 4;

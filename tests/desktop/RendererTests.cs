@@ -27,7 +27,7 @@ public class RendererTests
         });
 
     [Fact]
-    public void APaintedTextureIsSentInStripsAndPaintedAgainOnlyWhenAskedFor() =>
+    public void ATallTextureIsSentInStrips() =>
         Fresh.Run(static () =>
         {
             using var host = Stage();
@@ -49,11 +49,6 @@ public class RendererTests
                 (0, 20, s_blue),
                 (0, 40, s_blue)
             );
-
-            Assert.Equal(s_green, texture[10, 100]);
-            var again = texture.Pixels;
-            texture.LetGoOfPixels();
-            Assert.Same(again, texture.Pixels);
         });
 
     [Fact]

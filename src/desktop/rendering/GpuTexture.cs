@@ -42,7 +42,6 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
         var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
         var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * 4);
         UploadFirstLevel(texture, half);
-        texture.LetGoOfPixels();
 
         var smaller = ArrayPool<byte>.Shared.Rent(Math.Max(halfWidth / 2, 1) * Math.Max(halfHeight / 2, 1) * 4);
         for (var level = 1; width > 1 || height > 1; level++)

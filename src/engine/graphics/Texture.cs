@@ -10,8 +10,6 @@ public class Texture(int width, int height)
     byte[]? m_pixels;
     object? m_lock;
     Func<Texture>? m_make;
-    bool m_wasLetGo;
-    bool m_keepsPixels;
 
     public string Name { get; set; } = "";
     public int Width { get; } = width;
@@ -104,20 +102,6 @@ public class Texture(int width, int height)
 
     public void MarkChanged() => Version++;
 
-    /// <summary>
-    /// Lets go of pixels that can be painted again just as they were, once the graphics card holds a copy:
-    /// in a window most pictures are never read again, and they would hold their memory twice over.
-    /// </summary>
-    /// <remarks>A picture whose pixels are asked for after this keeps them from then on, so none is painted over and over.</remarks>
-    public void LetGoOfPixels()
-    {
-        // Pixels that were written after painting could not be had again.
-        if (m_make is null || Version != 0 || m_keepsPixels)
-            return;
-        m_wasLetGo = true;
-        m_pixels = null;
-    }
-
     static Texture Fill(int width, int height, Func<int, int, Colour> colour)
     {
         var texture = new Texture(width, height);
@@ -129,11 +113,7 @@ public class Texture(int width, int height)
         return texture;
     }
 
-    byte[] MakePixels()
-    {
-        m_keepsPixels = m_wasLetGo;
-        return m_make?.Invoke().Pixels ?? new byte[Width * Height * 4];
-    }
+    byte[] MakePixels() => m_make?.Invoke().Pixels ?? new byte[Width * Height * 4];
 
     void FlipRows(byte[] pixels)
     {

@@ -34,13 +34,6 @@ public static class Decorations
         new("Golden cake", GoldenCake, new(60, COUNTER, 4)),
     ];
 
-    /// <summary>A root that holds the decoration at its place in the shop.</summary>
-    public static SceneObject Placed(int index)
-    {
-        var (name, _, place) = All[index];
-        return ShopRoom.Plan(name).With(All[index].Model().At(place.X, place.Y, place.Z));
-    }
-
     static Mesh Many(int count, Func<int, Mesh> part) => Shapes.Merge(Enumerable.Range(0, count).Select(part));
 
     static Mesh Ball(float radius, Colour colour) => Wardrobe.Puff(radius, colour);

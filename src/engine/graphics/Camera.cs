@@ -65,8 +65,6 @@ public sealed class Camera : Component
         return Owner.Position + Owner.DirectionToWorld(new Vector3(slope, 1) * distance);
     }
 
-    public Ray ScreenToRay(Vector2 pixel) => new(Owner.Position, ScreenToWorld(pixel, 1) - Owner.Position);
-
     internal static void AnnounceRendered()
     {
         foreach (var camera in s_running.ToArray())

@@ -70,8 +70,6 @@ public sealed class Material(string name, string shader = Material.LIT)
 
     public Texture? GetTexture(string property) => m_textures.GetValueOrDefault(property);
 
-    public Vector2 GetTextureOffset(string texture) => GetVector(texture + OFFSET).AsVector2();
-
     public Material Set(string property, float value) => Set(property, new Vector4(value, 0, 0, 0));
 
     public Material Set(string property, Vector2 value) => Set(property, value.AsVector4());

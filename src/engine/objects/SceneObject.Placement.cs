@@ -77,8 +77,6 @@ public sealed partial class SceneObject
 
     public Vector3 DirectionToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    public void LookAt(Vector3 target) => Rotation = Rotations.LookAlong(target - Position);
-
     void PlaceInWorld(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         Position = position;

@@ -29,8 +29,6 @@ public sealed class Canvas : UiComponent
 
     Canvas? Above => Owner.Parent?.FindInParents<Canvas>();
 
-    public Vector2 ScreenToLocal(Vector2 pixel) => Owner.PointToLocal(new Vector3(pixel, 0)).XY();
-
     internal override void Arrange()
     {
         var pivot = UiRect.Pivot;

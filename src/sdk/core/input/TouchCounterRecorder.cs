@@ -41,9 +41,6 @@ public sealed class TouchCounterRecorder : Component
         var column = (int)MathF.Floor(mousePositionX * Columns / Display.Width);
         var row = (int)MathF.Floor((Display.Height - mousePositionY) * Rows / Display.Height);
         if (column >= 0 && column < Columns && row >= 0 && row < Rows)
-        {
             m_gridCounterData[Columns * row + column]++;
-            GetBase64();
-        }
     }
 }

@@ -99,6 +99,7 @@ public sealed class CrossPromotionSettings : SettingsGroup
 {
     public long maxAdDownloadTime;
     public long imageBackupDisplayTime;
+    public bool noAdsGivesBootAds;
     public long videoCacheExpireTime;
 }
 

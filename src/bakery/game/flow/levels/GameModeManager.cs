@@ -34,5 +34,8 @@ public sealed class GameModeManager : MonoSingleton<GameModeManager>
 
     public bool UseCustomTemplate() => LevelManager.Instance.CurrentLevelData.useCustomTemplate;
 
+    // Every mode cuts the baked top into cubes.
+    public bool UseSoapCutting() => true;
+
     protected override void Init() => m_currentGamemode = GameMode.TERRAIN_DOUGH;
 }

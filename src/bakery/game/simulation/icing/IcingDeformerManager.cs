@@ -197,6 +197,7 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
         GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
         GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged;

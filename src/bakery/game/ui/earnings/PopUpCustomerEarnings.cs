@@ -19,9 +19,7 @@ public sealed class PopUpCustomerEarnings : PopUpEarnings
 
     public void Config(Action closeCallback, long amountToGive, Texture? playerCakeScreenshot, int stars)
     {
-        m_customerCakeImage.Sprite = ReferenceImageManager.Instance.GetCurrentImage() ?? m_customerCakeImage.Sprite;
-        if (playerCakeScreenshot is not null)
-            m_playerCakeImage.Texture = playerCakeScreenshot;
+        ConfigureImages(playerCakeScreenshot);
         Present(
             closeCallback,
             amountToGive,
@@ -29,6 +27,14 @@ public sealed class PopUpCustomerEarnings : PopUpEarnings
             offersVideo: stars >= JudgingSystemManager.TWO_STARS,
             introFinished: () => m_starAnimator.PlayAnimation(STARS_INTRO, AwardStars)
         );
+    }
+
+    /// <summary>Puts the order of the level under way beside the player's cake, when there is a picture of it.</summary>
+    public void ConfigureImages(Texture? playerCakeScreenshot)
+    {
+        m_customerCakeImage.Sprite = ReferenceImageManager.Instance.GetCurrentImage() ?? m_customerCakeImage.Sprite;
+        if (playerCakeScreenshot is not null)
+            m_playerCakeImage.Texture = playerCakeScreenshot;
     }
 
     void AwardStars() =>

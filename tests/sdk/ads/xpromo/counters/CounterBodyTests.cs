@@ -1,0 +1,35 @@
+using System.Text.Json.Nodes;
+using Frostivo.Tests.Backend;
+using VLCore;
+using VLCore.Utils;
+using VLServer.ClientAB;
+using VLXPromo.LowLatencyCounters;
+
+namespace Frostivo.Tests.HouseAdverts;
+
+public class CounterBodyTests
+{
+    // Ids and locations come from campaigns and callers, so the body must carry any text as it was, at any depth.
+    [Fact]
+    public void QuotesBracesBracketsAndBackslashesReachTheServiceUnchanged() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new BackendHost();
+            Hubrix.InitialiseServerHubrix(host.Server, new ClientABTestSystem(), null);
+            const string AWKWARD = """say "hi" {to} [all] \ of them""";
+            var body = new Table
+            {
+                ["player_id"] = AWKWARD,
+                ["low_latency_data"] = new Table { ["player_creative"] = new Table { [AWKWARD] = new Table() } },
+                ["impressions"] = new List<object?> { new Table { ["app_ad_location"] = AWKWARD } },
+            };
+
+            new XPromoLowLatencyRequests().SendXPromoWriteRequest(body, _ => { }, _ => { });
+            host.Step(2);
+
+            var sent = JsonNode.Parse(Assert.Single(host.Sent, query => query.Url.EndsWith("/write")).Body)!;
+            Assert.Equal(AWKWARD, (string?)sent["player_id"]);
+            Assert.NotNull(sent["low_latency_data"]!["player_creative"]![AWKWARD]);
+            Assert.Equal(AWKWARD, (string?)sent["impressions"]![0]!["app_ad_location"]);
+        });
+}

@@ -44,9 +44,20 @@ install_missing() {
     [ "$(id -u)" -eq 0 ] || as_root=(sudo)
     if command -v apt-get >/dev/null && command -v "${as_root[0]:-apt-get}" >/dev/null; then
         echo "Installing${as_root[*]:+ through sudo}: ${missing[*]}" >&2
-        "${as_root[@]}" apt-get update -qq >&2 || true
-        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
-            apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return
+        # Asks for the password once, and not again for each package below when it is refused.
+        if "${as_root[@]}" true; then
+            "${as_root[@]}" apt-get update -qq >&2 || true
+            local install=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y
+                --no-install-recommends)
+            "${install[@]}" "${missing[@]}" >/dev/null && return
+            # A single name that this system's archive lacks makes apt refuse them all, so each gets a try of its own.
+            local package left=()
+            for package in "${missing[@]}"; do
+                "${install[@]}" "$package" >/dev/null 2>&1 || left+=("$package")
+            done
+            [ ${#left[@]} -gt 0 ] || return 0
+            missing=("${left[@]}")
+        fi
     fi
     echo "Please install these packages (as Debian names them): ${missing[*]}" >&2
 }

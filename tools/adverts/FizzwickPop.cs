@@ -33,8 +33,8 @@ static class FizzwickPop
             );
         }
         canvas.Icon(Icons.Hand, 345, 700, 150, -20);
-        canvas.Title("Fizzwick", 182, 100, Theme.Sky);
-        canvas.Title("Pop", 276, 92, Theme.Raspberry);
+        canvas.Title("Fizzwick", 160, 100, Theme.Sky);
+        canvas.Title("Pop", 254, 92, Theme.Raspberry);
         canvas.Slogan("Pop till the fizz runs out!", 346, 26);
     }
 }

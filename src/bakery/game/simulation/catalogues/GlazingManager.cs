@@ -33,13 +33,14 @@ public sealed class GlazingManager : MonoSingleton<GlazingManager>
 
     public bool IsPattern(string? clientID) => (Find(clientID) ?? m_backUpGlazePattern).m_isPattern;
 
-    /// <summary>A backup for an unknown id, and null for a known one of the other kind.</summary>
     public GlazeConfig? GetGlazingFromClientID(string? clientIDOfSprinkle, bool pattern) =>
-        Find(clientIDOfSprinkle) switch
-        {
-            null => pattern ? m_backUpGlazePattern : m_backUpGlazeColour,
-            var glaze => glaze.m_isPattern == pattern ? glaze : null,
-        };
+        CatalogueLookup.OfKind(
+            Find(clientIDOfSprinkle),
+            glaze => glaze.m_isPattern,
+            pattern,
+            m_backUpGlazePattern,
+            m_backUpGlazeColour
+        );
 
     protected override void Init() { }
 

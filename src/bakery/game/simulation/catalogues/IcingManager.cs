@@ -16,13 +16,8 @@ public sealed class IcingManager : MonoSingleton<IcingManager>
 
     public bool IsPattern(string? clientID) => (Find(clientID) ?? m_backUpColour).m_isPattern;
 
-    /// <summary>A backup for an unknown id, and null for a known one of the other kind.</summary>
     public IcingConfig? GetIcingConfig(string? clientID, bool pattern) =>
-        Find(clientID) switch
-        {
-            null => pattern ? m_backUpPattern : m_backUpColour,
-            var icing => icing.m_isPattern == pattern ? icing : null,
-        };
+        CatalogueLookup.OfKind(Find(clientID), icing => icing.m_isPattern, pattern, m_backUpPattern, m_backUpColour);
 
     protected override void Init() { }
 

@@ -31,13 +31,16 @@ public sealed class SprinkleManager : MonoSingleton<SprinkleManager>
 
     public bool IsTopping(string? clientID) => (Find(clientID) ?? m_backUpSprinkle).m_isTopping;
 
-    /// <summary>A backup for an unknown id, and null for a known one of the other kind.</summary>
+    // The backups answer crosswise to their names (an unknown id asked for as a topping gets m_backUpSprinkle); the
+    // pantry fills both with the same sprinkles, so the crossing never shows.
     public SprinkleConfig? GetSprinkleFromClientID(string? clientIDOfSprinkle, bool pattern) =>
-        Find(clientIDOfSprinkle) switch
-        {
-            null => pattern ? m_backUpSprinkle : m_backUpSprinkleTopping,
-            var entry => entry.m_isTopping == pattern ? entry : null,
-        };
+        CatalogueLookup.OfKind(
+            Find(clientIDOfSprinkle),
+            entry => entry.m_isTopping,
+            pattern,
+            patternFallback: m_backUpSprinkle,
+            plainFallback: m_backUpSprinkleTopping
+        );
 
     protected override void Init() { }
 

@@ -38,6 +38,9 @@ public static class Kill
     {
         string m_folder = "";
         string? m_saved;
+
+        /// <summary>Whether the sound was being switched when the game was killed, so that either way is right.</summary>
+        bool m_mayHaveSwitched;
         int m_starts;
         int m_legs;
         int m_installations = -1;
@@ -72,7 +75,7 @@ public static class Kill
         void NewInstallation()
         {
             m_folder = Path.Combine(root, $"installation-{++m_installations}");
-            m_saved = null;
+            (m_saved, m_mayHaveSwitched) = (null, false);
         }
 
         /// <summary>Starts the game, checks its start, and kills it; null if it quit or failed before the kill came.</summary>
@@ -80,6 +83,8 @@ public static class Kill
         {
             var moment = killing ? Moment.Pick(random) : null;
             Directory.CreateDirectory(m_folder);
+            // A kill before may have left some, which the game replaces only when it writes that file again.
+            var leftBefore = Temporaries();
             using var writes = new Writes(m_folder);
             var calendar = MonkeyLeg.FIRST_CALENDAR.AddDays(m_legs++);
             string[] first = moment?.First is { } action ? ["--first", action] : [];
@@ -105,6 +110,7 @@ public static class Kill
             var killAt = moment?.AfterStart;
             var hasStarted = false;
             string? last = null;
+            string? underWay = null;
             while (true)
             {
                 var wait = killAt is { } due ? due - clock.Elapsed : s_patience;
@@ -112,7 +118,7 @@ public static class Kill
                     break;
                 if (!lines.TryTake(out var line, Min(wait, TimeSpan.FromMilliseconds(1))))
                 {
-                    if (lines.IsCompleted)
+                    if (lines.IsCompleted && !writes.HasKilled)
                         return Ended(game, reading, number, hasStarted, last);
                     if (clock.Elapsed > s_patience * 3)
                     {
@@ -137,9 +143,9 @@ public static class Kill
                         killAt = clock.Elapsed + after;
                     writes.KillAt(moment.AtWrite, game);
                 }
-                else if (line.StartsWith(KillLeg.SAVED, StringComparison.Ordinal))
-                    m_saved = line[(KillLeg.SAVED.Length + 1)..];
-                else if (line.StartsWith(KillLeg.SAVING, StringComparison.Ordinal) && moment?.AfterSaving is { } soon)
+                else
+                    underWay = Follow(line, underWay);
+                if (line.StartsWith(KillLeg.SAVING, StringComparison.Ordinal) && moment?.AfterSaving is { } soon)
                     killAt = clock.Elapsed + soon;
             }
 
@@ -149,13 +155,25 @@ public static class Kill
             game.WaitForExit();
             reading.Wait();
             // What it said before it died was said after the save had returned.
-            foreach (var line in lines.Where(line => line.StartsWith(KillLeg.SAVED, StringComparison.Ordinal)))
-                m_saved = line[(KillLeg.SAVED.Length + 1)..];
-            var halfWritten = Directory
-                .EnumerateFiles(m_folder, "*.tmp", SearchOption.AllDirectories)
-                .Select(Path.GetFileName)
-                .ToArray();
+            foreach (var line in lines)
+                underWay = Follow(line, underWay);
+            m_mayHaveSwitched = underWay == "setting";
+            var halfWritten = Temporaries().Except(leftBefore).ToArray();
             return new Death(number, moment!.Name, clock.Elapsed, sinceWrite, writes.LastName, halfWritten, m_saved);
+        }
+
+        string[] Temporaries() =>
+            [.. Directory.EnumerateFiles(m_folder, "*.tmp", SearchOption.AllDirectories).Select(Path.GetFileName)!];
+
+        /// <summary>Takes in what a leg said, and returns what it is now doing.</summary>
+        string? Follow(string line, string? underWay)
+        {
+            if (line.StartsWith(KillLeg.SAVING, StringComparison.Ordinal))
+                return line[(KillLeg.SAVING.Length + 1)..];
+            if (!line.StartsWith(KillLeg.SAVED, StringComparison.Ordinal))
+                return underWay;
+            m_saved = line[(KillLeg.SAVED.Length + 1)..];
+            return null;
         }
 
         Death? Ended(Process game, Task reading, int number, bool hasStarted, string? last)
@@ -174,13 +192,19 @@ public static class Kill
             var state = line[(KillLeg.STARTED.Length + 1)..];
             if (state.Contains(" with ", StringComparison.Ordinal))
                 m_failures.Add($"start {number} found damage: {state}");
-            if (m_saved is null)
-                return;
-            var (had, has) = (Parse(m_saved), Parse(state));
-            if (has.Level < had.Level)
-                m_failures.Add($"start {number} went back to level {has.Level}, from {had.Level}");
-            else if (has.Level == had.Level && (has.Coins < had.Coins || has.Sound != had.Sound))
-                m_failures.Add($"start {number} has {state}; the last save said {m_saved}");
+            if (m_saved is not null)
+            {
+                var (had, has) = (Parse(m_saved), Parse(state));
+                if (has.Level < had.Level)
+                    m_failures.Add($"start {number} went back to level {has.Level}, from {had.Level}");
+                else if (
+                    has.Level == had.Level
+                    && (has.Coins < had.Coins || has.Sound != had.Sound && !m_mayHaveSwitched)
+                )
+                    m_failures.Add($"start {number} has {state}; the last save said {m_saved}");
+            }
+            // Coins earned while away, or a switch that was saved just before the kill, are on the disk from now on.
+            (m_saved, m_mayHaveSwitched) = (state.Split(" with ")[0], false);
         }
 
         static (int Level, long Coins, string Sound) Parse(string state)
@@ -284,7 +308,7 @@ public static class Kill
         TimeSpan Lived,
         TimeSpan? SinceWrite,
         string? LastWritten,
-        string?[] HalfWritten,
+        string[] HalfWritten,
         string? Saved
     )
     {

@@ -101,6 +101,10 @@ public static class KillLeg
 
     static void ToggleSound(Game game)
     {
+        // An upgrade that the coins would buy is offered over the shop.
+        if (game.CanPress("Later"))
+            game.Press("Later");
+        game.RunToShop();
         game.Press("Settings");
         game.RunToPopUp<PopUpSettings>();
         game.Press("Sound");

@@ -141,12 +141,18 @@ public static class Kill
                     }
                     if (moment!.AfterStarted is { } after)
                         killAt = clock.Elapsed + after;
-                    writes.KillAt(moment.AtWrite, game);
+                    if (!moment.CountsWritesFromSaving)
+                        writes.KillAt(moment.AtWrite, game);
                 }
                 else
                     underWay = Follow(line, underWay);
-                if (line.StartsWith(KillLeg.SAVING, StringComparison.Ordinal) && moment?.AfterSaving is { } soon)
-                    killAt = clock.Elapsed + soon;
+                if (line.StartsWith(KillLeg.SAVING, StringComparison.Ordinal) && moment is not null)
+                {
+                    if (moment.AfterSaving is { } soon)
+                        killAt = clock.Elapsed + soon;
+                    if (moment.CountsWritesFromSaving)
+                        writes.KillAt(moment.AtWrite, game);
+                }
             }
 
             var sinceWrite = writes.SinceLast;
@@ -228,14 +234,22 @@ public static class Kill
         public TimeSpan? AfterSaving { get; init; }
         public int AtWrite { get; init; } = int.MaxValue;
 
+        /// <summary>Whether writes are counted from the start of what it does first, and not from its coming to the shop.</summary>
+        public bool CountsWritesFromSaving { get; init; }
+
         public static Moment Pick(Random random) =>
             random.Next(6) switch
             {
                 0 => new("while starting") { AfterStart = Milliseconds(random, 3000) },
                 1 => new("while playing") { AfterStarted = Milliseconds(random, 8000) },
                 2 => new("on a write") { AtWrite = random.Next(1, 40) },
-                3 => new("as a level ends", "level") { AfterSaving = Milliseconds(random, 2500) },
-                4 => new("while the sound is switched", "setting") { AfterSaving = Milliseconds(random, 300) },
+                // A level writes little before its end, and the save at its end is several writes.
+                3 => new("as a level ends", "level") { AtWrite = random.Next(1, 12), CountsWritesFromSaving = true },
+                4 => new("while the sound is switched", "setting")
+                {
+                    AtWrite = random.Next(1, 8),
+                    CountsWritesFromSaving = true,
+                },
                 _ => new("while quitting", "quit") { AfterSaving = Milliseconds(random, 100) },
             };
 

@@ -163,7 +163,8 @@ public static class Kill
             // What it said before it died was said after the save had returned.
             foreach (var line in lines)
                 underWay = Follow(line, underWay);
-            m_mayHaveSwitched = underWay == "setting";
+            // Until a start has shown which way it went.
+            m_mayHaveSwitched |= underWay == "setting";
             var halfWritten = Temporaries().Except(leftBefore).ToArray();
             return new Death(number, moment!.Name, clock.Elapsed, sinceWrite, writes.LastName, halfWritten, m_saved);
         }

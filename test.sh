@@ -46,7 +46,8 @@ else
         xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch || status=1
 
     # Five levels bring a shop level and an upgrade; the tests cover the billionaire. The monkeys play at random, with
-    # restarts and a misbehaving backend and ad network, and then a careful baker must still finish a level.
+    # restarts and a misbehaving backend and ad network, and then a careful baker must still finish a level. A few kills
+    # in the midst of saves must each leave a start with all that was saved.
     xargs -L 1 -P "$cores" bash -c 'run_playtest "$@"' playtest <<END || status=1
 campaign --levels 5
 campaign --levels 2 --offline
@@ -55,6 +56,7 @@ campaign --levels 2 --style flood --offline
 monkey --seed 1 --minutes 5
 monkey --seed 2 --minutes 5
 monkey --seed 3 --minutes 5
+kill --times 5 --seed 1
 END
 fi
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Frostivo.Playtest;
 using VLAnalytics.Analytics;
 using VLCore.Utils;
@@ -25,7 +26,9 @@ static class Booted
     public static IEnumerable<Table> Named(this IEnumerable<Table> records, string name) =>
         records.Where(record => name.Equals(record["event_info_type"]));
 
-    /// <summary>Some of each record's values, with spaces between them.</summary>
+    /// <summary>Some of each record's values, as they are sent, with spaces between them.</summary>
     public static IEnumerable<string> Fields(this IEnumerable<Table> records, params string[] keys) =>
-        records.Select(record => string.Join(' ', keys.Select(key => record[key])));
+        records.Select(record =>
+            string.Join(' ', keys.Select(key => Convert.ToString(record[key], CultureInfo.InvariantCulture)))
+        );
 }

@@ -40,6 +40,8 @@ return new RootCommand("Plays the real game through the pointer.")
     BenchCommand(),
     MonkeyCommand(),
     MonkeyLegCommand(),
+    KillCommand(),
+    KillLegCommand(),
     MixCommand(),
 }
     .Parse(args)
@@ -161,6 +163,42 @@ Command MonkeyLegCommand()
     var orders = new Option<string>("--orders") { Required = true };
     var command = new Command("monkey-leg") { Hidden = true, Options = { orders } };
     command.SetAction(given => MonkeyLeg.Run(given.GetRequiredValue(orders)));
+    return command;
+}
+
+Command KillCommand()
+{
+    var times = new Option<int>("--times")
+    {
+        Description = "How often to kill the game",
+        DefaultValueFactory = _ => 100,
+        HelpName = "N",
+    };
+    var command = new Command("kill", "Kill the game at random moments, many while it saves, and check each next start")
+    {
+        times,
+        seed,
+    };
+    command.SetAction(given => Kill.Run(given.GetValue(times), given.GetValue(seed), Console.Out));
+    return command;
+}
+
+// One start of the game that waits to be killed; the killer starts it as a process of its own.
+Command KillLegCommand()
+{
+    var folder = new Option<string>("--data-dir") { Required = true };
+    var calendar = new Option<DateTimeOffset>("--calendar") { Required = true };
+    var first = new Option<string>("--first");
+    var command = new Command("kill-leg") { Hidden = true, Options = { folder, seed, calendar, first } };
+    command.SetAction(given =>
+        KillLeg.Run(
+            given.GetRequiredValue(folder),
+            given.GetValue(seed),
+            given.GetValue(calendar),
+            given.GetValue(first),
+            Console.Out
+        )
+    );
     return command;
 }
 

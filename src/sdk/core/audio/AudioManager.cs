@@ -150,10 +150,12 @@ public sealed class AudioManager
         );
     }
 
+    // At once, since a player who flips a switch and then has the game killed expects to find it flipped.
     void SaveAudioSettings()
     {
         Hubrix.Core.SetBool(BucketAudio.MUSIC_ENABLED, m_musicEnabled);
         Hubrix.Core.SetBool(BucketAudio.SFX_ENABLED, m_sfxEnabled);
+        Hubrix.Core.SaveBucketData();
     }
 
     void UpdateChannels()

@@ -41,6 +41,8 @@ public sealed class HapticsManager : Component
     {
         m_hapticsEnabled = enabled;
         Hubrix.Core.SetBool(BucketHaptic.HAPTIC_ENABLED, enabled);
+        // At once, as a flipped switch should survive even a killed game.
+        Hubrix.Core.SaveBucketData();
         Hubrix.Analytics.AddEvent(
             new PlayerInteractionSchema("Haptics", PlayerInteractionSchema.InteractionAction.TOGGLED, enabled ? 1 : 0)
         );

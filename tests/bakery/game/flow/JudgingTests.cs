@@ -43,7 +43,7 @@ public sealed class JudgingTests
                     judge.CollisionDetected(i < good);
                 foreach (var letter in used)
                 {
-                    var (kind, stage) = char.ToLower(letter) switch
+                    var (kind, stage) = char.ToLowerInvariant(letter) switch
                     {
                         'g' => (LevelData.PrefabType.GLAZE, StageType.GLAZING),
                         'i' => (LevelData.PrefabType.ICING, StageType.ICING),

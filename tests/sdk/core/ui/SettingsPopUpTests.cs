@@ -7,19 +7,22 @@ namespace Frostivo.Tests.Sdk.Core;
 
 public class SettingsPopUpTests
 {
-    [Fact]
-    public void TheSwitchesSurviveARestart()
+    /// <param name="quits">Whether the game is quit after the flip, or killed: ended with nothing more saved.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSwitchesSurviveARestart(bool quits)
     {
         using var folder = new TempFolder();
 
-        Assert.Equal("On On", FlipAndQuit("Sound"));
-        Assert.Equal("Off On", FlipAndQuit("Haptics"));
-        Assert.Equal("Off Off", FlipAndQuit("Sound"));
-        Assert.Equal("On Off", FlipAndQuit("Sound"));
+        Assert.Equal("On On", Flip("Sound"));
+        Assert.Equal("Off On", Flip("Haptics"));
+        Assert.Equal("Off Off", Flip("Sound"));
+        Assert.Equal("On Off", Flip("Sound"));
 
-        string FlipAndQuit(string name) =>
+        string Flip(string name) =>
             Fresh.Get(
-                (folder.Path, name),
+                (folder.Path, name, quits),
                 static run =>
                 {
                     using var game = Game.Start(new() { DataFolder = run.Path });
@@ -27,7 +30,8 @@ public class SettingsPopUpTests
                     var shownAtFirst =
                         $"{settings.m_soundToggle!.GetCurrentAnim()} {settings.m_hapticToggle.GetCurrentAnim()}";
                     game.Press(run.name);
-                    game.Quit();
+                    if (run.quits)
+                        game.Quit();
                     return shownAtFirst;
                 }
             );

@@ -12,6 +12,8 @@ public class RealLevelTests
     /// <summary>Between two places of a drag, as long as a frame of the rehearsal.</summary>
     const double STEP = 1.0 / 60;
 
+    const double KNIFE_SECONDS = 1.2;
+
     [Fact]
     public void TheFirstLevelIsPlayedToItsPayAndSavedAsDone()
     {
@@ -53,6 +55,7 @@ public class RealLevelTests
     static List<(Sight Awaited, Vector2[] Pointer)> Rehearse()
     {
         using var game = Game.Start();
+        game.FrameLength = STEP;
         List<(Sight, Vector2[])> steps = [];
         void Then(string button, Func<Vector2[]> pointer)
         {
@@ -72,6 +75,8 @@ public class RealLevelTests
         Vector2[] Press(string button) =>
             [game.PressableButtons.Single(found => found.Owner.Name == button).UiRect.ScreenRect.Centre];
 
+        // Two hints come first in a new game, for the piping bag and for the knife; the order is uncovered once the knife's
+        // hint has gone, and the icing's picker shows once the cake is out of its tin.
         game.RunToMainScene();
         Then("Settings", () => [Display.Size * new Vector2(0.5f, 0.15f)]);
         Then("GotIt", () => Press("GotIt"));
@@ -88,11 +93,12 @@ public class RealLevelTests
         return steps;
     }
 
-    // The knife is swept down the screen.
+    // The knife is swept down the screen; it cuts the rest by itself after a while.
     static Vector2[] Knife()
     {
         var (from, to) = (Display.Size * new Vector2(0.5f, 0.8f), Display.Size * new Vector2(0.5f, 0.2f));
-        return [.. Still(from, 0.1), .. Strokes.Walk([from, to], Vector2.Distance(from, to) / 72), .. Still(to, 0.1)];
+        var step = Vector2.Distance(from, to) * (float)(STEP / KNIFE_SECONDS);
+        return [.. Still(from, 0.1), .. Strokes.Walk([from, to], step), .. Still(to, 0.1)];
     }
 
     /// <summary>
@@ -104,6 +110,7 @@ public class RealLevelTests
         var start = Tip(game);
         var pixelsPerUnit = Display.Width / Tuning.Nozzle.nozzleSensitivity;
         Vector2[] way = [start, .. strokes.SelectMany(stroke => stroke)];
+        // The middle of the screen has no buttons, and leaves room for the finger's way on every side.
         var finger = Display.Size / 2;
         Vector2 ToFinger(Vector2 place) => finger + (place - start) * pixelsPerUnit;
         // Held still first until it flows, and again before letting go, so that no move shares a frame with the press.

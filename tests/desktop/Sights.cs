@@ -7,6 +7,11 @@ namespace Frostivo.Tests.Desktop;
 /// <summary>What a button looks like when rehearsed with no window, and waiting until a real window shows it so.</summary>
 static class Sights
 {
+    const float TOLERANCE = 0.08f;
+
+    // A few pixels away on every side.
+    static readonly Vector2[] s_neighbours = [new(-2, 0), new(2, 0), new(0, -2), new(0, 2), new(-2, -2), new(2, 2)];
+
     /// <summary>Lets the button come to rest, and keeps its look at pixels that a slight swing or blur wouldn't change.</summary>
     public static Sight Look(Game game, string buttonName)
     {
@@ -77,9 +82,4 @@ static class Sights
             Assert.True(waited.Elapsed < ChildProcess.Patience, failure);
         }
     }
-
-    const float TOLERANCE = 0.08f;
-
-    // A few pixels away on every side.
-    static readonly Vector2[] s_neighbours = [new(-2, 0), new(2, 0), new(0, -2), new(0, 2), new(-2, -2), new(2, 2)];
 }

@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using Frostivo.Desktop;
 using Frostivo.Playtest;
 using VLCore;
 using VLUserInterface;
+using static Frostivo.Tests.Desktop.Sights;
 using Sight = (System.Numerics.Vector2 Centre, System.Numerics.Vector2[] Pixels, System.Numerics.Vector3[] Colours);
 
 namespace Frostivo.Tests.Desktop;
@@ -54,38 +54,5 @@ public class RealWindowTests
         var off = Look(game, switchName);
         Assert.False(Matches(on, off.Colours));
         return (gear, on, off);
-    }
-
-    static Sight Look(Game game, string buttonName)
-    {
-        game.RunFor(2);
-        var area = game.PressableButtons.Single(button => button.Owner.Name == buttonName).UiRect.ScreenRect;
-        var picture = game.Picture();
-        var offsets = Enumerable.Range(-5, 11).Select(step => step * 0.05f);
-        Vector2[] pixels = [.. offsets.SelectMany(_ => offsets, (x, y) => area.Centre + area.Size * new Vector2(x, y))];
-        return (area.Centre, pixels, [.. pixels.Select(at => picture[(int)at.X, (int)at.Y].ToVector().AsVector3())]);
-    }
-
-    static bool Matches(Sight sight, Vector3[] seen) =>
-        sight.Colours.Zip(seen).All(pair => Vector3.Distance(pair.First, pair.Second) < 0.08f);
-
-    // Seeing it several times running tells a button at rest from one that swings past its place.
-    static void WaitToSee(Sight sight, VirtualDisplay display, ChildProcess game)
-    {
-        const int LOOKS = 4;
-        var waited = Stopwatch.StartNew();
-        for (
-            var running = 0;
-            running < LOOKS;
-            running = Matches(sight, display.ColoursAt(sight.Pixels)) ? running + 1 : 0
-        )
-        {
-            if (game.EndsWithin(TimeSpan.FromMilliseconds(100)))
-                Assert.Fail($"The game ended early: {game.Finish()}");
-            Assert.True(
-                waited.Elapsed < ChildProcess.Patience,
-                $"The button at {sight.Centre} never looked as it should."
-            );
-        }
     }
 }

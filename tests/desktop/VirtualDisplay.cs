@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace Frostivo.Tests.Desktop;
 
@@ -45,6 +46,19 @@ sealed class VirtualDisplay : IDisposable
             ["mousemove", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1"],
             Variable
         );
+        Assert.Equal(0, mouse.Finish().ExitCode);
+    }
+
+    /// <summary>Presses at the first pixel, goes through the rest one step apart, and lets go at the last.</summary>
+    public void Drag(IReadOnlyList<Vector2> pixels, double stepSeconds)
+    {
+        var step = stepSeconds.ToString(CultureInfo.InvariantCulture);
+        var (x, y) = ToScreen(pixels[0]);
+        List<string> moves = ["mousemove", $"{x}", $"{y}", "mousedown", "1"];
+        foreach (var (nextX, nextY) in pixels.Skip(1).Select(ToScreen))
+            moves.AddRange(["sleep", step, "mousemove", $"{nextX}", $"{nextY}"]);
+        moves.AddRange(["sleep", step, "mouseup", "1"]);
+        using var mouse = new ChildProcess("xdotool", moves, Variable);
         Assert.Equal(0, mouse.Finish().ExitCode);
     }
 

@@ -52,6 +52,29 @@ public class RendererTests
         });
 
     [Fact]
+    public void APictureThatIsOnlyDrawnIsPaintedAgainIfReadOnceSentAndOthersKeepTheirPixels() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var paintings = 0;
+            void PaintRed(SkiaSharp.SKCanvas canvas)
+            {
+                paintings++;
+                canvas.Clear(SkiaSharp.SKColors.Red);
+            }
+            var drawnOnly = Texture.PaintLater(4, 4, PaintRed, isOnlyDrawn: true);
+            var read = Texture.PaintLater(4, 4, PaintRed);
+            Tile(new(-30, 0, 0), 40, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, drawnOnly));
+            Tile(new(30, 0, 0), 40, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, read));
+            AssertShows(host.Picture(), (-30, 0, s_red), (30, 0, s_red));
+            Assert.Equal((2, s_red), (paintings, read[1, 2]));
+
+            Assert.Equal((s_red, 3), (drawnOnly[1, 2], paintings));
+            AssertShows(host.Picture(), (-30, 0, s_red));
+            Assert.Equal(3, paintings);
+        });
+
+    [Fact]
     public void ACameraDrawsOnlyWithinItsViewport() =>
         Fresh.Run(static () =>
         {

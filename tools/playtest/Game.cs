@@ -18,6 +18,9 @@ public sealed partial class Game : PictureHost
         m_whim = new Random(launch.Seed);
         if (launch.Size is var (width, height))
             Display.Resize(width, height);
+        // In a window it starts as the player's own program does, so that it draws what a player would see as soon.
+        if (launch.InWindow)
+            Icons.PaintAhead();
         if (launch.Draws || launch.InWindow)
             UseRenderer(launch.InWindow);
         GameSetup.Start(Host, new GameOptions { Device = launch.Device, HasRealMedia = launch.RealMedia });

@@ -22,6 +22,7 @@ public sealed class GlRenderer : IRenderer
         m_scene = new ScenePass(m_gl, m_resources);
         m_ui = new UiPass(m_gl, m_resources);
         m_gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        MemoryTidying.Start();
     }
 
     /// <summary>How many meshes, textures and buffers of the scene's are on the graphics card.</summary>

@@ -9,8 +9,13 @@ sealed class GpuResources(GL gl)
     // What can be uploaded again needn't wait for the collector.
     const int IDLE_FRAMES = 20 * Time.FRAMES_PER_SECOND;
 
+    // A picture whose pixels only the graphics card holds would have to be painted again, which takes far longer
+    // than an upload; so it stays for a good many levels.
+    const int PAINTING_IDLE_FRAMES = 5 * 60 * Time.FRAMES_PER_SECOND;
+
     readonly Texture m_white = new(1, 1) { [0, 0] = Colour.White };
     readonly GpuCache<Texture, GpuTexture> m_textures = new(_ => new GpuTexture(gl), IDLE_FRAMES);
+    readonly GpuCache<Texture, GpuTexture> m_paintings = new(_ => new GpuTexture(gl), PAINTING_IDLE_FRAMES);
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(_ => new GpuMesh(gl), IDLE_FRAMES);
 
@@ -21,13 +26,16 @@ sealed class GpuResources(GL gl)
     public GpuCache<RenderTexture, FrameBuffer> Samples { get; } =
         new(target => FrameBuffer.Multisampled(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
 
-    public int Count => m_textures.Count + Meshes.Count + Targets.Count + Samples.Count;
+    public int Count => m_textures.Count + m_paintings.Count + Meshes.Count + Targets.Count + Samples.Count;
 
     /// <summary>The handle to bind for a texture; no texture is a white one.</summary>
     public uint Handle(Texture? texture)
     {
         if (texture is not RenderTexture target)
-            return m_textures[texture ?? m_white].Refresh(texture ?? m_white);
+        {
+            texture ??= m_white;
+            return (texture.IsOnlyDrawn ? m_paintings : m_textures)[texture].Refresh(texture);
+        }
 
         // Making a target that nothing has drawn into yet must not disturb the pass that asks for it.
         var bound = gl.GetInteger(GetPName.DrawFramebufferBinding);
@@ -42,6 +50,7 @@ sealed class GpuResources(GL gl)
     public void Sweep()
     {
         m_textures.Sweep();
+        m_paintings.Sweep();
         Meshes.Sweep();
         Targets.Sweep();
         Samples.Sweep();

@@ -93,6 +93,7 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
             Halve(strip, width, count, halfRows, half, y / 2 * Math.Max(width / 2, 1) * 4);
         }
         ArrayPool<byte>.Shared.Return(strip);
+        texture.ForgetPixels();
     }
 
     void UploadLevel(int level, int width, int height, byte[]? pixels) =>

@@ -77,9 +77,15 @@ public class Texture(int width, int height)
         return texture;
     }
 
+    /// <summary>
+    /// Whether nothing but the renderer reads its pixels, so that it may let them go once it holds a copy of its own;
+    /// they are painted again if they are ever needed.
+    /// </summary>
+    public bool IsOnlyDrawn { get; private init; }
+
     /// <summary>Like <see cref="Paint"/>, but not until the pixels are needed, which without a window is never.</summary>
-    public static Texture PaintLater(int width, int height, Action<SKCanvas> paint) =>
-        new(width, height) { m_make = () => Paint(width, height, paint) };
+    public static Texture PaintLater(int width, int height, Action<SKCanvas> paint, bool isOnlyDrawn = false) =>
+        new(width, height) { m_make = () => Paint(width, height, paint), IsOnlyDrawn = isOnlyDrawn };
 
     /// <summary>A picture whose pixels are set by hand, but not until they are needed.</summary>
     public static Texture FillLater(int width, int height, Func<int, int, Colour> colour) =>
@@ -101,6 +107,13 @@ public class Texture(int width, int height)
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Lets go of the pixels of a picture that is only drawn and can be painted again.</summary>
+    public void ForgetPixels()
+    {
+        if (IsOnlyDrawn && m_make is not null)
+            Volatile.Write(ref m_pixels, null);
+    }
 
     static Texture Fill(int width, int height, Func<int, int, Colour> colour)
     {

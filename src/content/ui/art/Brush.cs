@@ -10,6 +10,7 @@ public static class Brush
     const int OUTLINE_STAMPS = 20;
 
     /// <summary>A sprite that is painted when first drawn; the border is left, bottom, right and top.</summary>
+    /// <remarks>Nothing reads a sprite's pixels but the renderer, which therefore need not keep a second copy.</remarks>
     public static Sprite Sprite(float width, float height, Action<SKCanvas> paint, Vector4 border = default)
     {
         var texture = Texture.PaintLater(
@@ -19,7 +20,8 @@ public static class Brush
             {
                 canvas.Scale(PIXELS_PER_UNIT);
                 paint(canvas);
-            }
+            },
+            isOnlyDrawn: true
         );
         return new Sprite(texture) { PixelsPerUnit = PIXELS_PER_UNIT, Border = border * PIXELS_PER_UNIT };
     }

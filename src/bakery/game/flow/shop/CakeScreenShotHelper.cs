@@ -13,31 +13,11 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
     public int m_width = 256;
     public int m_height = 256;
 
-    int m_starCount;
     List<CakeScreenshotConfig> m_screenShotConfigs = [];
-    Action? m_screenShotTaken;
-
-    public void TakeScreenShot(int stars, Vector3 position, int index, Action? callBack)
-    {
-        m_starCount = stars;
-        m_screenShotTaken = callBack;
-        StartRoutine(CaptureWhenDrawn(position, index));
-    }
 
     /// <summary>Calls back whether or not the picture could be written.</summary>
-    public void Capture(Vector3 position, int index)
-    {
-        Owner.Position = position;
-        var fileName = NextFileName();
-        if (Files.Write(GetScreenShotLocation() + fileName, Photograph().EncodePng()))
-        {
-            if (index != NO_SHELF)
-                m_screenShotConfigs.RemoveAll(record => record.shelfIndex == index);
-            m_screenShotConfigs.Add(new(fileName, TimeUtils.GetEpochTimeMills(), m_starCount, null, 0, index));
-            SaveScreenshotList();
-        }
-        m_screenShotTaken?.Invoke();
-    }
+    public void TakeScreenShot(int stars, Vector3 position, int index, Action? callBack) =>
+        StartRoutine(CaptureWhenDrawn(stars, position, index, callBack));
 
     /// <summary>Copies of the records; with pictures, only of those that are still on show and have one.</summary>
     public List<CakeScreenshotConfig> GetScreenShotData(bool includeSprite)
@@ -88,10 +68,28 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
     protected override void Init() =>
         m_screenShotConfigs = Velora.GetList<CakeScreenshotConfig>(BucketGameplay.SCREEN_SHOTS);
 
-    IEnumerable<Wait> CaptureWhenDrawn(Vector3 position, int index)
+    // Photographing, writing the file and what the caller does next (at the end of a shop level, loading the next)
+    // each take a good part of a frame, so each has a frame of its own.
+    IEnumerable<Wait> CaptureWhenDrawn(int stars, Vector3 position, int index, Action? callBack)
     {
         yield return Wait.EndOfFrame;
-        Capture(position, index);
+        Owner.Position = position;
+        var picture = Photograph();
+        yield return Wait.Frame;
+        Keep(picture, stars, index);
+        yield return Wait.Frame;
+        callBack?.Invoke();
+    }
+
+    void Keep(Texture picture, int stars, int index)
+    {
+        var fileName = NextFileName();
+        if (!Files.Write(GetScreenShotLocation() + fileName, picture.EncodePng()))
+            return;
+        if (index != NO_SHELF)
+            m_screenShotConfigs.RemoveAll(record => record.shelfIndex == index);
+        m_screenShotConfigs.Add(new(fileName, TimeUtils.GetEpochTimeMills(), stars, null, 0, index));
+        SaveScreenshotList();
     }
 
     Texture Photograph()

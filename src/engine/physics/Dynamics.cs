@@ -9,8 +9,16 @@ static class Dynamics
     static readonly List<Body> s_released = [];
     static readonly List<LooseBody> s_bodies = [];
 
-    // Nothing sleeps: the solver doesn't know the ground, and so couldn't wake a body when that goes.
-    static World World => field ??= new World { Gravity = JVector.Zero, AllowDeactivation = false };
+    // Nothing sleeps: the solver doesn't know the ground, and so couldn't wake a body when that goes. The solver's
+    // usual order of contacts changes from run to run even on one thread, and the cubes' fall then with it, so it
+    // keeps a fixed order: a seed must replay a game, and there are never more than a tray of cubes to solve.
+    static World World =>
+        field ??= new World
+        {
+            Gravity = JVector.Zero,
+            AllowDeactivation = false,
+            SolveMode = SolveMode.Deterministic,
+        };
 
     public static void Release(Body body) => s_released.Add(body);
 

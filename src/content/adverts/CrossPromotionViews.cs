@@ -69,7 +69,9 @@ public static class CrossPromotionViews
             .With(picture)
             .With(new Button(pressed))
             .Hidden();
-        screen.Get<Image>().TakesPresses = true;
-        return (screen, new CrossPromotion { m_image = picture.Get<Image>(), m_visualContainer = screen });
+        var (frame, image) = (screen.Get<Image>(), picture.Get<Image>());
+        frame.TakesPresses = true;
+        screen.Add(new FrameFade(frame, image));
+        return (screen, new CrossPromotion { m_image = image, m_visualContainer = screen });
     }
 }

@@ -216,6 +216,31 @@ public class CrossPromotionTests
             }
         );
 
+    // The frame round the picture is opaque, so while a video fades in or out, or its next pass is on its way, it
+    // would stand there as an empty white box.
+    [Fact]
+    public void TheAmbientFrameIsNeverSeenWithoutItsVideo() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start(null, $$"""{ "Ambient": { "show_ads": true, "ads": [{{VIDEO}}] } }""");
+            game.RunToMainScene();
+            Assert.True(Hubrix.CrossPromotion.TryShowCrossPromotionAmbient(Hubrix.Core.GetCanvas()!.Owner));
+            var picture = Scene.Find<CrossPromotion>()!.m_image;
+            var frame = picture.Owner.Parent!.Get<Image>();
+            var (barest, faintest, fullest) = (0f, 1f, 0f);
+            game.FrameEnded += () =>
+            {
+                if (!frame.Owner.IsActiveInScene)
+                    return;
+                barest = Math.Max(barest, frame.Alpha - picture.Alpha);
+                (faintest, fullest) = (Math.Min(faintest, picture.Alpha), Math.Max(fullest, picture.Alpha));
+            };
+
+            game.RunFor(7);
+
+            Assert.Equal((0f, 0f, 1f), (barest, faintest, fullest));
+        });
+
     [Fact]
     public void TheBannerCountsAdvertsAndReportsOneOutcome() =>
         Fresh.Run(static () =>

@@ -23,6 +23,9 @@ public sealed class Mould(Outline outline) : Component
     // The dome levels off towards this far above the rim, so that it dices into cubes rather than chips.
     const float HEADROOM = 15;
 
+    // Every level brings a new tin round the same grid, and working the spokes out costs most of a press.
+    static readonly Dictionary<Outline, (Vector2 First, Vector2 Last, Spoke[] Spokes)> s_spokes = [];
+
     TerrainDough? m_dough;
     Spoke[]? m_spokes;
 
@@ -54,7 +57,7 @@ public sealed class Mould(Outline outline) : Component
     {
         var mesh = surface.Mesh!;
         var (vertices, normals) = (mesh.Vertices, mesh.Normals);
-        m_spokes ??= SpokesTo(vertices);
+        m_spokes ??= KnownSpokes(vertices);
         if (mesh.Colours.Length == 0)
         {
             mesh.Colours = new Colour[vertices.Length];
@@ -76,6 +79,22 @@ public sealed class Mould(Outline outline) : Component
             mesh.Colours[i] = new Colour(0, pressure, 0);
         }
         mesh.MarkChanged();
+    }
+
+    /// <summary>The spokes through a grid that is laid out as it was last time for this outline, or else new ones.</summary>
+    /// <remarks>The grid is even, so that its first and last vertices fix where every other one lies.</remarks>
+    Spoke[] KnownSpokes(Vector3[] vertices)
+    {
+        var (first, last) = (vertices[0].XZ(), vertices[^1].XZ());
+        if (
+            s_spokes.TryGetValue(outline, out var known)
+            && known.Spokes.Length == vertices.Length
+            && (known.First, known.Last) == (first, last)
+        )
+            return known.Spokes;
+        var spokes = SpokesTo(vertices);
+        s_spokes[outline] = (first, last, spokes);
+        return spokes;
     }
 
     Spoke[] SpokesTo(Vector3[] vertices)

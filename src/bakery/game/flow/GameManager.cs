@@ -94,7 +94,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     {
         m_undosUsed = 0;
         LoadNewLevelAndShowStartScreen(pushScreen: false);
-        Velora.Save();
+        StartRoutine(SaveNextFrame());
     }
 
     public void RegisterTray(Tray tray) => CurrentTray = tray;
@@ -155,6 +155,13 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     {
         yield return Wait.Frame;
         JudgingSystemManager.Instance.ForgetFrom(stage);
+    }
+
+    // Setting up a level makes the longest frame of all, behind the screen's transition; the next one is light.
+    static IEnumerable<Wait> SaveNextFrame()
+    {
+        yield return Wait.Frame;
+        Velora.Save();
     }
 
     /// <summary>Takes up a fresh record of the level under way, but never exchanges that level for another.</summary>

@@ -46,6 +46,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public void LoadLevelNumber(int levelNumber)
     {
         LoadLevel(levelNumber == CURRENT_LEVEL ? GameProgressManager.CurrentLevel : levelNumber);
+        TerrainDough.Instance.HoldSurfaceUntilResetAll();
         SetUpLevel();
         GameManager.Instance.RegisterLevel();
     }

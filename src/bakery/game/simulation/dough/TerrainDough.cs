@@ -36,6 +36,7 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
     BakeState m_bakeState;
     float m_previousBakingScale = 1;
     bool m_terrainDeformed;
+    bool m_isSurfaceHeld;
 
     /// <summary>Raised with the surface whenever its mesh has been written, for art that dresses it.</summary>
     public event Action<MeshRenderer>? MeshUpdated;
@@ -59,8 +60,17 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
         GenerateSurface();
     }
 
+    /// <summary>Builds no surface until <see cref="ResetAll"/>, with which the set-up of a level ends.</summary>
+    /// <remarks>
+    /// The new tray and the restart each ask for a surface before it, and with the last level's material: built, they
+    /// would only be thrown away unseen in the same frame, the costliest frame of the level change.
+    /// </remarks>
+    public void HoldSurfaceUntilResetAll() => m_isSurfaceHeld = true;
+
     public void GenerateSurface()
     {
+        if (m_isSurfaceHeld)
+            return;
         m_meshFilter?.Owner.Destroy();
         m_terrainDeformed = false;
         m_meshFilter = m_surfacePrefab.Instantiate(m_surfaceParent);
@@ -73,6 +83,7 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
 
     public void ResetAll()
     {
+        m_isSurfaceHeld = false;
         if (GameModeManager.Instance.IsTerrainGameMode() || GameModeManager.Instance.IsTerrainDoughCurvyIcing())
         {
             m_bakeState = BakeState.PREBAKE;

@@ -19,23 +19,18 @@ public class RealLevelTests
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server of its own.");
         var steps = Fresh.Get(0, static _ => Rehearse());
-        using var folder = new TempFolder();
-        using var display = new VirtualDisplay();
-        using var game = ChildProcess.Game(["--data-dir", folder.Path], display.Variable, ("LC_ALL", "en_US.UTF-8"));
+        using var windowed = new WindowedGame();
 
         foreach (var (sight, pointer) in steps)
         {
-            WaitToSee(sight, display, game);
+            WaitToSee(sight, windowed.Display, windowed.Process);
             if (pointer is [var pixel])
-                ClickAway(sight, pixel, display, game);
+                ClickAway(sight, pixel, windowed.Display, windowed.Process);
             else if (pointer is [_, _, ..])
-                display.Drag(pointer, STEP);
+                windowed.Display.Drag(pointer, STEP);
         }
-        var (exitCode, _, errors) = game.Terminate();
 
-        Assert.Equal((0, ""), (exitCode, errors));
-        using var restart = new TempFolder();
-        File.Copy(folder[Preferences.FILE_NAME], restart[Preferences.FILE_NAME]);
+        using var restart = windowed.QuitAndKeepPreferences();
         Fresh.Run(
             restart.Path,
             static path =>

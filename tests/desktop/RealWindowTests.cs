@@ -14,22 +14,18 @@ public class RealWindowTests
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server of its own.");
         var (gear, soundOn, soundOff) = Fresh.Get("Sound", static name => Rehearse(name));
-        using var folder = new TempFolder();
-        using var display = new VirtualDisplay();
-        using var game = ChildProcess.Game(["--data-dir", folder.Path], display.Variable, ("LC_ALL", "en_US.UTF-8"));
+        using var windowed = new WindowedGame();
+        var (display, game) = (windowed.Display, windowed.Process);
 
         WaitToSee(gear, display, game);
         display.Click(gear.Centre);
         WaitToSee(soundOn, display, game);
         display.Click(soundOn.Centre);
         WaitToSee(soundOff, display, game);
-        var (exitCode, _, errors) = game.Terminate();
+        using var restart = windowed.QuitAndKeepPreferences();
 
-        Assert.Equal((0, ""), (exitCode, errors));
         // It was given no sound device, and played on without one.
-        Assert.Contains("Playing in silence", File.ReadAllText(folder[LogFile.FILE_NAME]));
-        using var restart = new TempFolder();
-        File.Copy(folder[Preferences.FILE_NAME], restart[Preferences.FILE_NAME]);
+        Assert.Contains("Playing in silence", File.ReadAllText(windowed.Folder[LogFile.FILE_NAME]));
         Fresh.Run(
             restart.Path,
             static path =>

@@ -150,6 +150,26 @@ public class RendererTests
         });
 
     [Fact]
+    public void ALookNotYetDrawnIsRehearsedOutOfViewButAKnownOneWaits() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            Tile(Vector3.Zero, 20, Unlit(s_red));
+            host.Picture();
+            var onCard = host.GpuResourceCount;
+
+            // Both lie beyond the view; only the lit one needs a shader that nothing has drawn with yet.
+            Tile(new(400, 0, 0), 20, Unlit(s_red));
+            var lit = Tile(new(-400, 0, 0), 20, new Material("Lit"));
+            for (var frame = 0; frame < 20; frame++)
+                host.Picture();
+            Assert.Equal(onCard + 1, host.GpuResourceCount);
+
+            lit.Owner.LocalPosition = new(40, 0, 0);
+            Assert.NotEqual(Colour.Black, At(host.Picture(), 40, 0));
+        });
+
+    [Fact]
     public void ATextureTargetReadsBackWithStraightAlpha() =>
         Fresh.Run(static () =>
         {

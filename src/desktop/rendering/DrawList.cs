@@ -18,6 +18,8 @@ sealed class DrawList
     readonly List<Matrix4x4> m_matrices = [];
     readonly List<Batch> m_batches = [];
 
+    public bool IsEmpty => m_instances.Count == 0;
+
     public ReadOnlySpan<Matrix4x4> Matrices => CollectionsMarshal.AsSpan(m_matrices);
 
     public void Clear()

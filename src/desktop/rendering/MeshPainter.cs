@@ -9,6 +9,7 @@ sealed class MeshPainter(GL gl, GpuResources resources)
 
     readonly uint m_matrices = gl.GenBuffer();
     readonly HashSet<ShaderProgram> m_prepared = [];
+    readonly HashSet<Setting> m_drawn = [];
 
     /// <param name="list">What to draw.</param>
     /// <param name="choose">Picks the program for a material on a mesh.</param>
@@ -31,6 +32,7 @@ sealed class MeshPainter(GL gl, GpuResources resources)
                 program.Set("u_time", new Vector4((float)(Time.UnscaledElapsed % 3600)));
                 prepare(program);
             }
+            m_drawn.Add(Setting.Of(program, look.Material));
             SetProperties(program, look.Material);
             SetState(look);
             resources.Meshes[look.Mesh].Draw(look.Mesh, look.Indices, m_matrices, first, count);
@@ -40,6 +42,9 @@ sealed class MeshPainter(GL gl, GpuResources resources)
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
     }
+
+    /// <summary>Whether the program has drawn with a material's settings, for which a software renderer compiles anew.</summary>
+    public bool HasDrawn(ShaderProgram program, Material material) => m_drawn.Contains(Setting.Of(program, material));
 
     static Vector4 ValueOf(Material material, string property) =>
         material.Colours.TryGetValue(property, out var colour) ? colour.ToLinear()
@@ -75,5 +80,11 @@ sealed class MeshPainter(GL gl, GpuResources resources)
             gl.Enable(capability);
         else
             gl.Disable(capability);
+    }
+
+    readonly record struct Setting(ShaderProgram Program, bool IsTransparent, bool IsTwoSided, bool? Repeats)
+    {
+        public static Setting Of(ShaderProgram program, Material material) =>
+            new(program, material.IsTransparent, material.IsTwoSided, material.MainTexture?.Repeats);
     }
 }

@@ -9,6 +9,7 @@ sealed class ScenePass(GL gl, GpuResources resources)
     readonly MaterialPrograms m_programs = new(gl);
     readonly Dictionary<LayerMask, ShadowMap> m_shadows = [];
     readonly DrawList m_list = new();
+    LookRehearsal? m_rehearsal;
 
     /// <summary>Draws over the colours that the target holds.</summary>
     public void Draw(Camera camera, FrameBuffer target)
@@ -19,19 +20,24 @@ sealed class ScenePass(GL gl, GpuResources resources)
             m_shadows[camera.Layers] = shadows = new ShadowMap(gl, m_painter, m_programs);
         shadows.Update(lighting, camera.Layers);
 
-        Gather(camera, new Frustum(viewProjection));
+        void Paint(DrawList list) =>
+            m_painter.Draw(
+                list,
+                m_programs.For,
+                program =>
+                {
+                    program.Set("u_viewProjection", viewProjection);
+                    program.Set("u_eye", camera.Owner.Position.AsVector4());
+                    SetLight(program, lighting, shadows);
+                }
+            );
+
+        var rehearsal = m_rehearsal ??= new LookRehearsal(gl, m_painter, m_programs);
+        Gather(camera, new Frustum(viewProjection), rehearsal);
         target.ClearDepth();
         target.DrawWithin(camera.Viewport);
-        m_painter.Draw(
-            m_list,
-            m_programs.For,
-            program =>
-            {
-                program.Set("u_viewProjection", viewProjection);
-                program.Set("u_eye", camera.Owner.Position.AsVector4());
-                SetLight(program, lighting, shadows);
-            }
-        );
+        Paint(m_list);
+        rehearsal.Rehearse(Paint);
     }
 
     static void SetLight(ShaderProgram program, Lighting lighting, ShadowMap shadows)
@@ -45,7 +51,7 @@ sealed class ScenePass(GL gl, GpuResources resources)
         program.Bind("u_shadow", shadows.TextureHandle);
     }
 
-    void Gather(Camera camera, Frustum view)
+    void Gather(Camera camera, Frustum view, LookRehearsal rehearsal)
     {
         var eye = camera.Owner.Position;
         m_list.Clear();
@@ -57,6 +63,8 @@ sealed class ScenePass(GL gl, GpuResources resources)
             var bounds = renderer.WorldBounds;
             if (view.Touches(bounds))
                 m_list.Add(renderer, Vector3.Distance(eye, bounds.Centre) + bounds.Size.Length() / 2);
+            else if (rehearsal.IsListening)
+                rehearsal.Offer(renderer);
         }
     }
 }

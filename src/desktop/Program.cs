@@ -27,6 +27,7 @@ static class Program
         using var folder = new DataFolder(dataFolder);
         using var log = new LogFile(folder.Path);
         Icons.PaintAhead();
+        PaintingAhead.IsOn = true;
         using var window = GlWindow.Open();
         using var sound = new SoundDevice();
         var renderer = new GlRenderer(window);

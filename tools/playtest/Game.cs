@@ -20,7 +20,10 @@ public sealed partial class Game : PictureHost
             Display.Resize(width, height);
         // In a window it starts as the player's own program does, so that it draws what a player would see as soon.
         if (launch.InWindow)
+        {
             Icons.PaintAhead();
+            PaintingAhead.IsOn = true;
+        }
         if (launch.Draws || launch.InWindow)
             UseRenderer(launch.InWindow);
         GameSetup.Start(Host, new GameOptions { Device = launch.Device, HasRealMedia = launch.RealMedia });
@@ -77,6 +80,7 @@ public sealed partial class Game : PictureHost
     public override void Dispose()
     {
         GameSetup.Stop();
+        PaintingAhead.IsOn = false;
         base.Dispose();
     }
 

@@ -50,7 +50,13 @@ sealed record InventedGame(
         ),
     ];
 
-    public static InventedGame Numbered(int number) => s_all[number % s_all.Length];
+    /// <remarks>Its hero is started painting at once: the largest drawing of an advert takes longer than a frame.</remarks>
+    public static InventedGame Numbered(int number)
+    {
+        var game = s_all[number % s_all.Length];
+        game.Hero.Texture.PaintAhead();
+        return game;
+    }
 
     static SceneObject Pond() =>
         Ui.Screen(

@@ -23,7 +23,9 @@ public sealed class Tin
         (Id, m_outline, m_isOnSheet) = (id, outline, id == FLAT_ID);
         m_mesh = new(Model);
         Template = new Template(Build);
+        // The tray picker shows them all at once.
         Picture = Brush.Sprite(PICTURE_SIZE, PICTURE_SIZE, Paint);
+        Picture.Texture.PaintAhead();
     }
 
     /// <summary>One for each outline, and a baking sheet, whose mould keeps the fallback level's butterfly from melting.</summary>

@@ -14,8 +14,10 @@ static class ReferencePicturePainter
     // Seen a little from the front, so that it has a side.
     const float FORESHORTENING = 0.9f;
 
-    public static Sprite Paint(CakeRecipe recipe) =>
-        Brush.Sprite(
+    /// <remarks>It is asked for as its level is set out, a good many frames before the customer shows it.</remarks>
+    public static Sprite Paint(CakeRecipe recipe)
+    {
+        var sprite = Brush.Sprite(
             SIZE,
             SIZE,
             canvas =>
@@ -32,6 +34,9 @@ static class ReferencePicturePainter
                     PaintTopping(canvas, recipe.Pattern, Toppings.Named(topping));
             }
         );
+        sprite.Texture.PaintAhead();
+        return sprite;
+    }
 
     static void PaintSponge(SKCanvas canvas, CakeRecipe recipe)
     {

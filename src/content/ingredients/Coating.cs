@@ -24,19 +24,11 @@ public sealed class Coating
         Material = finish.Copy();
         Material.Name = id;
         if (pattern is null)
-        {
             Material.Colour = colour;
-            return;
-        }
-
-        Material.MainTexture = m_tile = Texture.PaintLater(TILE_PIXELS, TILE_PIXELS, PaintTile);
-        m_tile.Repeats = true;
-        // A layer lies turned half a turn, with the world's origin in its middle.
-        var tiles = LAYER_WIDTH / pattern.Width;
-        Material.SetTextureTiling(Material.MAIN_TEXTURE, new(-tiles));
-        Material.SetTextureOffset(Material.MAIN_TEXTURE, new(tiles / 2));
-        if (pattern.Glitter > 0)
-            Material.Set(Material.GLITTER, pattern.Glitter);
+        else
+            m_tile = Tile(pattern);
+        // A picker shows a good many of them at once; the picture is coated with the tile, so it waits for that.
+        Picture.Texture.PaintAhead();
     }
 
     public string Id { get; }
@@ -63,6 +55,20 @@ public sealed class Coating
             new SKSamplingOptions(SKFilterMode.Linear),
             SKMatrix.CreateScale(scale, -scale)
         );
+    }
+
+    Texture Tile(Pattern pattern)
+    {
+        var tile = Texture.PaintLater(TILE_PIXELS, TILE_PIXELS, PaintTile).PaintAhead();
+        tile.Repeats = true;
+        Material.MainTexture = tile;
+        // A layer lies turned half a turn, with the world's origin in its middle.
+        var tiles = LAYER_WIDTH / pattern.Width;
+        Material.SetTextureTiling(Material.MAIN_TEXTURE, new(-tiles));
+        Material.SetTextureOffset(Material.MAIN_TEXTURE, new(tiles / 2));
+        if (pattern.Glitter > 0)
+            Material.Set(Material.GLITTER, pattern.Glitter);
+        return tile;
     }
 
     void PaintTile(SKCanvas canvas)

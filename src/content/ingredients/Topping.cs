@@ -19,6 +19,8 @@ public sealed class Topping
         m_colours = [.. colours.Select(colour => Colour.Hex(colour))];
         Picture = Brush.Sprite(64, 64, canvas => Swatches.Scatter(canvas, this));
         Kinds = [.. Enumerable.Range(0, KINDS).Select(index => Kind(index, finish))];
+        // The sprinkle picker shows them all at once; painting reads the fields above, so it starts only now.
+        Picture.Texture.PaintAhead();
     }
 
     public string Id { get; }

@@ -24,7 +24,8 @@ public static class Noise
         );
     }
 
-    /// <summary>A texture with the colour of each (u, v).</summary>
+    /// <summary>A texture with the colour of each (u, v), which depends on nothing else.</summary>
+    /// <remarks>Filling a large one pixel by pixel takes longer than a frame, so it is started at once.</remarks>
     public static Texture Picture(int width, int height, Func<float, float, Colour> colour) =>
-        Texture.FillLater(width, height, (x, y) => colour((x + 0.5f) / width, (y + 0.5f) / height));
+        Texture.FillLater(width, height, (x, y) => colour((x + 0.5f) / width, (y + 0.5f) / height)).PaintAhead();
 }

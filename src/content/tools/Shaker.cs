@@ -21,11 +21,13 @@ public static class Shaker
             .Set(Material.WETNESS, 1)
             .Set(Material.RIM, 0.6f);
         var size = new Vector2(MathF.Tau * RADIUS, TOP - BOTTOM);
-        filling.MainTexture = Texture.PaintLater(
-            (int)(size.X * PIXELS_PER_UNIT),
-            (int)(size.Y * PIXELS_PER_UNIT),
-            canvas => PaintFilling(canvas, topping, size)
-        );
+        filling.MainTexture = Texture
+            .PaintLater(
+                (int)(size.X * PIXELS_PER_UNIT),
+                (int)(size.Y * PIXELS_PER_UNIT),
+                canvas => PaintFilling(canvas, topping, size)
+            )
+            .PaintAhead();
         return new(() =>
             s_jar
                 .Value.AsObject("Shaker", filling)

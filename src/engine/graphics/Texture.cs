@@ -10,6 +10,7 @@ public class Texture(int width, int height)
     byte[]? m_pixels;
     object? m_lock;
     Func<Texture>? m_make;
+    bool m_isMade;
 
     public string Name { get; set; } = "";
     public int Width { get; } = width;
@@ -87,6 +88,21 @@ public class Texture(int width, int height)
     public static Texture PaintLater(int width, int height, Action<SKCanvas> paint, bool isOnlyDrawn = false) =>
         new(width, height) { m_make = () => Paint(width, height, paint), IsOnlyDrawn = isOnlyDrawn };
 
+    /// <summary>
+    /// Starts making the pixels of a picture that is painted later on another thread, where something draws it,
+    /// so that the frame that first draws it needn't wait; some take longer than a frame.
+    /// </summary>
+    /// <remarks>
+    /// Only for a picture whose painting depends on nothing that changes, since it may now be painted at once; and
+    /// one that is only drawn keeps its pixels until it is, so it is for one that is sure to show.
+    /// </remarks>
+    public Texture PaintAhead()
+    {
+        if (m_make is not null && !m_isMade)
+            PaintingAhead.Offer(this);
+        return this;
+    }
+
     /// <summary>A picture whose pixels are set by hand, but not until they are needed.</summary>
     public static Texture FillLater(int width, int height, Func<int, int, Colour> colour) =>
         new(width, height) { m_make = () => Fill(width, height, colour) };
@@ -108,6 +124,20 @@ public class Texture(int width, int height)
 
     public void MarkChanged() => Version++;
 
+    /// <summary>Makes the pixels of a picture that is painted later, unless they have been made already.</summary>
+    /// <remarks>
+    /// A picture that is only drawn lets its pixels go once the renderer has them, and must not be painted a second
+    /// time just because it was offered to be painted ahead too late.
+    /// </remarks>
+    internal void PaintUnlessMade()
+    {
+        lock (LazyInitializer.EnsureInitialized(ref m_lock))
+        {
+            if (!m_isMade)
+                _ = Pixels;
+        }
+    }
+
     /// <summary>Lets go of the pixels of a picture that is only drawn and can be painted again.</summary>
     public void ForgetPixels()
     {
@@ -126,7 +156,12 @@ public class Texture(int width, int height)
         return texture;
     }
 
-    byte[] MakePixels() => m_make?.Invoke().Pixels ?? new byte[Width * Height * 4];
+    byte[] MakePixels()
+    {
+        var pixels = m_make?.Invoke().Pixels ?? new byte[Width * Height * 4];
+        m_isMade = true;
+        return pixels;
+    }
 
     void FlipRows(byte[] pixels)
     {

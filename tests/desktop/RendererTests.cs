@@ -248,6 +248,55 @@ public class RendererTests
             );
         });
 
+    [Fact]
+    public void AUiPaintingOnASmallDisplayIsSentHalvedAndLooksTheSameThenWholeOnceTheDisplayGrows() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var paintings = 0;
+            // Red on the left and blue on the right, painted twice as fine as this display's pixels.
+            var texture = Texture.PaintLater(
+                2 * SIDE,
+                2 * SIDE,
+                canvas =>
+                {
+                    paintings++;
+                    canvas.Clear(SkiaSharp.SKColors.Blue);
+                    canvas.DrawRect(0, 0, SIDE, 2 * SIDE, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Red });
+                },
+                isOnlyDrawn: true,
+                sharpUpTo: new(2 * SIDE)
+            );
+            var image = new SceneObject().With(
+                new UiRect { Size = new(SIDE) },
+                new Image { Sprite = new Sprite(texture) { PixelsPerUnit = 2 } }
+            );
+            new SceneObject().With(new Canvas { ReferenceSize = new(SIDE) }).With(image).Spawn();
+            host.Step();
+            AssertShows(host.Picture(), (-40, 0, s_red), (40, 0, s_blue));
+
+            // Grown to the size it was painted for, it needs every pixel, so it is painted and sent again.
+            Display.Resize(2 * SIDE, 2 * SIDE);
+            host.Step();
+            var picture = host.Picture();
+            Assert.Equal((2 * SIDE, 2), (picture.Width, paintings));
+            Assert.True(Vector4.Distance(picture[SIDE - 80, SIDE].ToVector(), s_red.ToVector()) < 0.015f);
+            Assert.True(Vector4.Distance(picture[SIDE + 80, SIDE].ToVector(), s_blue.ToVector()) < 0.015f);
+        });
+
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(400, 960, 1)]
+    [InlineData(541, 960, 0)]
+    [InlineData(540, 961, 0)]
+    [InlineData(1080, 1920, 0)]
+    public void AUiPaintingIsHalvedOnlyOnADisplayAtMostHalfItsSharpSize(int width, int height, int halvings)
+    {
+        var painting = Texture.PaintLater(8, 8, _ => { }, isOnlyDrawn: true, sharpUpTo: new(1080, 1920));
+        Assert.Equal(halvings, painting.HalvingsUnseenOn(new(width, height)));
+        Assert.Equal(0, Texture.PaintLater(8, 8, _ => { }, isOnlyDrawn: true).HalvingsUnseenOn(new(width, height)));
+    }
+
     static PictureHost Stage()
     {
         const float HEIGHT = 1000;

@@ -17,6 +17,9 @@ sealed class GpuResources(GL gl)
     readonly GpuCache<Texture, GpuTexture> m_textures = new(_ => new GpuTexture(gl), IDLE_FRAMES);
     readonly GpuCache<Texture, GpuTexture> m_paintings = new(_ => new GpuTexture(gl), PAINTING_IDLE_FRAMES);
 
+    // Apart, so that a picture that is also drawn in the scene, at full size, is not uploaded again and again.
+    readonly GpuCache<Texture, GpuTexture> m_halvedPaintings = new(_ => new GpuTexture(gl), PAINTING_IDLE_FRAMES);
+
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(_ => new GpuMesh(gl), IDLE_FRAMES);
 
     public GpuCache<RenderTexture, FrameBuffer> Targets { get; } =
@@ -26,14 +29,18 @@ sealed class GpuResources(GL gl)
     public GpuCache<RenderTexture, FrameBuffer> Samples { get; } =
         new(target => FrameBuffer.Multisampled(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
 
-    public int Count => m_textures.Count + m_paintings.Count + Meshes.Count + Targets.Count + Samples.Count;
+    public int Count =>
+        m_textures.Count + m_paintings.Count + m_halvedPaintings.Count + Meshes.Count + Targets.Count + Samples.Count;
 
     /// <summary>The handle to bind for a texture; no texture is a white one.</summary>
-    public uint Handle(Texture? texture)
+    /// <param name="isInUi">Whether the UI draws it, in which case it need not be sharper than the display.</param>
+    public uint Handle(Texture? texture, bool isInUi = false)
     {
         if (texture is not RenderTexture target)
         {
             texture ??= m_white;
+            if (isInUi && texture.HalvingsUnseenOn(Display.Size) is > 0 and var halvings)
+                return m_halvedPaintings[texture].Refresh(texture, halvings);
             return (texture.IsOnlyDrawn ? m_paintings : m_textures)[texture].Refresh(texture);
         }
 
@@ -51,6 +58,7 @@ sealed class GpuResources(GL gl)
     {
         m_textures.Sweep();
         m_paintings.Sweep();
+        m_halvedPaintings.Sweep();
         Meshes.Sweep();
         Targets.Sweep();
         Samples.Sweep();

@@ -11,7 +11,7 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
     const int STRIP_BYTES = 64 * 1024;
 
     readonly uint m_handle = gl.GenTexture();
-    (int Version, bool Repeats)? m_state;
+    (int Version, bool Repeats, int Halvings)? m_state;
 
     /// <summary>Sets how the bound texture is sampled.</summary>
     public static void SetSampling(GL gl, GLEnum shrinking, GLEnum growing, GLEnum wrap = GLEnum.ClampToEdge)
@@ -23,10 +23,11 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
     }
 
     /// <summary>The handle of an up-to-date copy.</summary>
-    public uint Refresh(Texture texture)
+    /// <param name="halvings">How many of the largest levels to leave out: one draws it at half its size.</param>
+    public uint Refresh(Texture texture, int halvings = 0)
     {
-        if (m_state != (texture.Version, texture.Repeats))
-            Upload(texture);
+        if (m_state != (texture.Version, texture.Repeats, halvings))
+            Upload(texture, halvings);
         return m_handle;
     }
 
@@ -34,20 +35,23 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
 
     // Halving on the processor spares the software renderer a blit for each level, each of which first waits
     // for everything drawn so far in the frame.
-    void Upload(Texture texture)
+    void Upload(Texture texture, int halvings)
     {
-        m_state = (texture.Version, texture.Repeats);
+        m_state = (texture.Version, texture.Repeats, halvings);
         gl.BindTexture(TextureTarget.Texture2D, m_handle);
         var (width, height) = (texture.Width, texture.Height);
+        // The smallest level, of one pixel, always stays.
+        halvings = Math.Min(halvings, BitOperations.Log2((uint)Math.Max(width, height)));
         var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
         var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * 4);
-        UploadFirstLevel(texture, half);
+        UploadFirstLevel(texture, half, isKept: halvings == 0);
 
         var smaller = ArrayPool<byte>.Shared.Rent(Math.Max(halfWidth / 2, 1) * Math.Max(halfHeight / 2, 1) * 4);
         for (var level = 1; width > 1 || height > 1; level++)
         {
             (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-            UploadLevel(level, width, height, half);
+            if (level >= halvings)
+                UploadLevel(level - halvings, width, height, half);
             Halve(half, width, height, Math.Max(height / 2, 1), smaller, 0);
             (half, smaller) = (smaller, half);
         }
@@ -65,10 +69,11 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
 
     // A few rows at a time, so that no second copy of a whole large picture is made, nor kept in a pool; each strip
     // is halved into the next level on its way.
-    void UploadFirstLevel(Texture texture, byte[] half)
+    void UploadFirstLevel(Texture texture, byte[] half, bool isKept)
     {
         var (width, height) = (texture.Width, texture.Height);
-        UploadLevel(0, width, height, null);
+        if (isKept)
+            UploadLevel(0, width, height, null);
         var stride = width * 4;
         var rows = Math.Max(2, STRIP_BYTES / stride & ~1);
         var strip = ArrayPool<byte>.Shared.Rent(rows * stride);
@@ -77,17 +82,18 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
             var count = Math.Min(rows, height - y);
             var part = strip.AsSpan(0, count * stride);
             Alpha.Premultiply(texture.Pixels.AsSpan(y * stride, part.Length), part);
-            gl.TexSubImage2D<byte>(
-                TextureTarget.Texture2D,
-                0,
-                0,
-                y,
-                (uint)width,
-                (uint)count,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                part
-            );
+            if (isKept)
+                gl.TexSubImage2D<byte>(
+                    TextureTarget.Texture2D,
+                    0,
+                    0,
+                    y,
+                    (uint)width,
+                    (uint)count,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    part
+                );
             // Strips start on even rows, so they halve as the whole picture would.
             var halfRows = height == 1 ? 1 : Math.Min((y + count) / 2, height / 2) - y / 2;
             Halve(strip, width, count, halfRows, half, y / 2 * Math.Max(width / 2, 1) * 4);

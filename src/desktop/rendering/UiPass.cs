@@ -43,7 +43,7 @@ sealed unsafe class UiPass
             var program = batch.Texture is null ? m_plain : m_textured;
             program.Use();
             program.Set("u_size", new Vector4(target.Width, target.Height, 0, 0));
-            program.Bind("u_picture", m_resources.Handle(batch.Texture));
+            program.Bind("u_picture", m_resources.Handle(batch.Texture, isInUi: true));
             Clip(batch.Clip);
             m_gl.DrawArrays(PrimitiveType.Triangles, batch.Start, (uint)batch.Count);
         }

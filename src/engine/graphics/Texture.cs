@@ -84,9 +84,33 @@ public class Texture(int width, int height)
     /// </summary>
     public bool IsOnlyDrawn { get; private init; }
 
+    /// <summary>
+    /// For a picture of the UI's, the display up to whose size its every pixel can show; zero for any other.
+    /// </summary>
+    public Vector2 SharpUpTo { get; private init; }
+
     /// <summary>Like <see cref="Paint"/>, but not until the pixels are needed, which without a window is never.</summary>
-    public static Texture PaintLater(int width, int height, Action<SKCanvas> paint, bool isOnlyDrawn = false) =>
-        new(width, height) { m_make = () => Paint(width, height, paint), IsOnlyDrawn = isOnlyDrawn };
+    public static Texture PaintLater(
+        int width,
+        int height,
+        Action<SKCanvas> paint,
+        bool isOnlyDrawn = false,
+        Vector2 sharpUpTo = default
+    ) =>
+        new(width, height)
+        {
+            m_make = () => Paint(width, height, paint),
+            IsOnlyDrawn = isOnlyDrawn,
+            SharpUpTo = sharpUpTo,
+        };
+
+    /// <summary>
+    /// How many times the picture can be halved, drawn in the UI on a display of that size, with no pixel lost:
+    /// one on a display at most half the size for which it was painted, where it is shown halved anyway.
+    /// </summary>
+    /// <remarks>Only a UI enlarged beyond its size, as a pop-up is for a moment, would show the difference.</remarks>
+    public int HalvingsUnseenOn(Vector2 display) =>
+        SharpUpTo != Vector2.Zero && Vector2.Min(display * 2, SharpUpTo) == display * 2 ? 1 : 0;
 
     /// <summary>
     /// Starts making the pixels of a picture that is painted later on another thread, where something draws it,

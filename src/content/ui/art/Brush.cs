@@ -5,9 +5,11 @@ namespace Frostivo.Content;
 /// <summary>The strokes from which the UI's art is painted, in canvas units from the top left.</summary>
 public static class Brush
 {
-    // Sharp up to a picture of 1080 by 1920.
     const float PIXELS_PER_UNIT = 2;
     const int OUTLINE_STAMPS = 20;
+
+    // On a display of this size there is a pixel for each of a sprite's.
+    static readonly Vector2 s_sharpUpTo = new(1080, 1920);
 
     /// <summary>A sprite that is painted when first drawn; the border is left, bottom, right and top.</summary>
     /// <remarks>Nothing reads a sprite's pixels but the renderer, which therefore need not keep a second copy.</remarks>
@@ -21,7 +23,8 @@ public static class Brush
                 canvas.Scale(PIXELS_PER_UNIT);
                 paint(canvas);
             },
-            isOnlyDrawn: true
+            isOnlyDrawn: true,
+            sharpUpTo: s_sharpUpTo
         );
         return new Sprite(texture) { PixelsPerUnit = PIXELS_PER_UNIT, Border = border * PIXELS_PER_UNIT };
     }

@@ -24,7 +24,8 @@ public static class Shaker
         filling.MainTexture = Texture.PaintLater(
             (int)(size.X * PIXELS_PER_UNIT),
             (int)(size.Y * PIXELS_PER_UNIT),
-            canvas => PaintFilling(canvas, topping, size)
+            canvas => PaintFilling(canvas, topping, size),
+            isOnlyDrawn: true
         );
         return new(() =>
             s_jar

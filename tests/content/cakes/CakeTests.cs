@@ -86,4 +86,20 @@ public sealed class CakeTests
             static Material Guide(CakePattern design) =>
                 Resources.Load<Material>(TerrainTemplateLoader.MATERIAL_FILE_LOCATION + design.Id)!;
         });
+
+    [Fact]
+    public void OnlyTheDoughInTheTinHoldsTheTinsShape() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Tins.Start();
+            var first = DoughController.Instance.DoughMaterial()!;
+            Assert.NotNull(first.GetTexture("_Shape"));
+
+            var other = Doughs.All.First(dough => dough.Material != first).Material;
+            DoughController.Instance.SetDoughMaterial(other);
+            Tins.Cake.GenerateSurface();
+
+            Assert.Null(first.GetTexture("_Shape"));
+            Assert.NotNull(other.GetTexture("_Shape"));
+        });
 }

@@ -20,7 +20,7 @@ static class GlyphAtlas
 
     // Text met at ever new sizes fills page after page; past a few the oldest page's glyphs go, and any of them shown
     // again is painted anew on the page in use.
-    const int MOST_PAGES = 4;
+    const int MOST_PAGES = 6;
 
     static readonly Dictionary<Key, Glyph?> s_glyphs = [];
     static readonly Queue<Texture> s_pages = [];

@@ -16,7 +16,14 @@ public sealed class CakePattern(string id, Outline outline, Func<IEnumerable<Vec
     const float BLEED = 1.2f;
     const float EDGE_SOFTNESS = 2.2f;
 
+    // A design's picture, guides and judge zones take most of a megabyte, and a player meets every design sooner or
+    // later; so only those of the last few designs built are kept, and any other is built again when a level asks
+    // for it. A level's own designs are the last built, and whatever still uses an older one keeps its own copy.
+    const int DESIGNS_KEPT = 4;
+    static readonly List<CakePattern> s_built = [];
+
     readonly Lazy<Vector2[][]> m_strokes = new(() => [.. strokes()]);
+    Texture? m_picture;
 
     public CakePattern(string id, Outline outline, IEnumerable<Vector2[]> strokes)
         : this(id, outline, () => strokes) { }
@@ -28,12 +35,29 @@ public sealed class CakePattern(string id, Outline outline, Func<IEnumerable<Vec
     public IReadOnlyList<Vector2[]> Strokes => m_strokes.Value;
 
     /// <summary>Alpha is the dough's shape, red the lines to pipe, and green fades out across the outline.</summary>
-    public Texture Picture => field ??= Texture.PaintLater(PIXELS, PIXELS, Paint);
+    public Texture Picture => Built(m_picture ??= Texture.PaintLater(PIXELS, PIXELS, Paint));
 
     public void Register()
     {
         Resources.Register(TerrainTemplateLoader.MATERIAL_FILE_LOCATION + id, () => Guide("icing_guide"));
-        Resources.RegisterTemplate(TerrainTemplateLoader.GO_FILE_LOCATION + id, BuildTemplate);
+        Resources.Register(TerrainTemplateLoader.GO_FILE_LOCATION + id, () => Built(new Template(BuildTemplate)));
+    }
+
+    T Built<T>(T resource)
+    {
+        lock (s_built)
+        {
+            s_built.Remove(this);
+            s_built.Add(this);
+            while (s_built.Count > DESIGNS_KEPT)
+            {
+                var oldest = s_built[0];
+                s_built.RemoveAt(0);
+                oldest.m_picture = null;
+                oldest.Register();
+            }
+        }
+        return resource;
     }
 
     Material Guide(string shader) =>

@@ -26,6 +26,10 @@ public sealed class Mould(Outline outline) : Component
     // Every level brings a new tin round the same grid, and working the spokes out costs most of a press.
     static readonly Dictionary<Outline, (Vector2 First, Vector2 Last, Spoke[] Spokes)> s_spokes = [];
 
+    // The doughs' materials are shared and last for good, so each would go on holding the shape of the last tin it
+    // was pressed into; only the dough in the tin now needs one.
+    static Material? s_shaped;
+
     TerrainDough? m_dough;
     Spoke[]? m_spokes;
 
@@ -61,7 +65,9 @@ public sealed class Mould(Outline outline) : Component
         if (mesh.Colours.Length == 0)
         {
             mesh.Colours = new Colour[vertices.Length];
-            surface.Material?.Set("_Shape", CakePatterns.Named(outline.TemplateId).Picture);
+            if (s_shaped != surface.Material)
+                s_shaped?.Set("_Shape", (Texture?)null);
+            s_shaped = surface.Material?.Set("_Shape", CakePatterns.Named(outline.TemplateId).Picture);
         }
 
         for (var i = 0; i < vertices.Length; i++)

@@ -25,7 +25,8 @@ public static class Shaker
             .PaintLater(
                 (int)(size.X * PIXELS_PER_UNIT),
                 (int)(size.Y * PIXELS_PER_UNIT),
-                canvas => PaintFilling(canvas, topping, size)
+                canvas => PaintFilling(canvas, topping, size),
+                isOnlyDrawn: true
             )
             .PaintAhead();
         return new(() =>

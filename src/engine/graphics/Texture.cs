@@ -65,6 +65,23 @@ public class Texture(int width, int height)
         return texture;
     }
 
+    /// <summary>
+    /// Like <see cref="Decode"/>, for a picture that is only drawn: once the renderer holds it, it keeps the file
+    /// rather than the pixels, which are several times larger, and decodes it again if they are ever needed.
+    /// </summary>
+    public static Texture? DecodeForDrawing(byte[] file)
+    {
+        if (Decode(file) is not { } decoded)
+            return null;
+        var (width, height) = (decoded.Width, decoded.Height);
+        return new Texture(width, height)
+        {
+            m_pixels = decoded.Pixels,
+            m_make = () => Decode(file) ?? new Texture(width, height),
+            IsOnlyDrawn = true,
+        };
+    }
+
     /// <summary>A picture drawn on a clear canvas, whose origin is the top left corner as usual for 2D art.</summary>
     public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
     {

@@ -64,4 +64,42 @@ public sealed class CakeTests
             game.PlayTo(GameManager.StageType.ICING);
             Assert.NotEmpty(Scene.FindAll<JudgeTrigger>());
         });
+
+    [Fact]
+    public void OnlyTheLastFewDesignsBuiltAreKeptAndAnOlderOneIsBuiltAgain() =>
+        Fresh.Run(static () =>
+        {
+            DoughContent.Register();
+            var designs = CakePatterns.All;
+            var guides = designs.Select(Guide).ToList();
+
+            Assert.Same(guides[^1], Guide(designs[^1]));
+            // Newest first, so that building an older one again only lets go of those already looked at.
+            var kept = designs.Index().Reverse().Count(design => Guide(design.Item) == guides[design.Index]);
+            Assert.InRange(kept, 2, designs.Count / 4);
+
+            var again = Guide(designs[0]);
+            Assert.NotSame(guides[0], again);
+            Assert.NotSame(guides[0].MainTexture, again.MainTexture);
+            Assert.NotNull(guides[0].MainTexture);
+
+            static Material Guide(CakePattern design) =>
+                Resources.Load<Material>(TerrainTemplateLoader.MATERIAL_FILE_LOCATION + design.Id)!;
+        });
+
+    [Fact]
+    public void OnlyTheDoughInTheTinHoldsTheTinsShape() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Tins.Start();
+            var first = DoughController.Instance.DoughMaterial()!;
+            Assert.NotNull(first.GetTexture("_Shape"));
+
+            var other = Doughs.All.First(dough => dough.Material != first).Material;
+            DoughController.Instance.SetDoughMaterial(other);
+            Tins.Cake.GenerateSurface();
+
+            Assert.Null(first.GetTexture("_Shape"));
+            Assert.NotNull(other.GetTexture("_Shape"));
+        });
 }

@@ -116,4 +116,46 @@ public class UiDrawingTests
             UiDrawList.Build();
             Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         });
+
+    [Fact]
+    public void TextShownAtEverNewSizesKeepsOnlyAFewPagesOfGlyphs() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var label = new Label { Text = "Bake a lovely cake", ShrinksToFit = false };
+            Show(new UiRect { Size = new(2000, 400) }, label);
+
+            var pages = new List<WeakReference<Texture>>();
+            for (var size = 10f; size < 60; size += 0.25f)
+            {
+                label.FontSize = size;
+                foreach (var batch in UiDrawList.Build().Batches)
+                {
+                    if (batch.Texture is { Name: "Glyphs" } page && !pages.Exists(seen => Is(seen, page)))
+                        pages.Add(new(page));
+                }
+            }
+            GC.Collect();
+
+            Assert.True(pages.Count > 10, $"Only {pages.Count} pages were filled.");
+            Assert.InRange(pages.Count(page => page.TryGetTarget(out _)), 1, 6);
+
+            static bool Is(WeakReference<Texture> seen, Texture page) =>
+                seen.TryGetTarget(out var known) && known == page;
+        });
+
+    [Fact]
+    public void APictureDecodedForDrawingLetsGoOfItsPixelsAndDecodesThemAgain() =>
+        Fresh.Run(static () =>
+        {
+            var painted = Texture.Paint(12, 8, canvas => canvas.Clear(new SkiaSharp.SKColor(200, 40, 90)));
+            var picture = Texture.DecodeForDrawing(painted.EncodePng())!;
+            var first = picture.Pixels;
+            Assert.Equal(painted.Pixels, first);
+
+            picture.ForgetPixels();
+            Assert.NotSame(first, picture.Pixels);
+            Assert.Equal(painted.Pixels, picture.Pixels);
+            Assert.Null(Texture.DecodeForDrawing([1, 2, 3]));
+        });
 }

@@ -11,13 +11,19 @@ static class GlyphAtlas
     /// <summary>A character is painted at this many offsets within a pixel, which keeps the gaps in a word even.</summary>
     public const int PHASES = 3;
 
-    const int PAGE_SIDE = 512;
+    // Small pages, so that adding a glyph sends little again to the graphics card, and the oldest can go a few at a time.
+    const int PAGE_SIDE = 256;
     const int MARGIN = 2;
 
     // Resizing the window asks for ever new sizes, so at some point the old ones have to go.
     const int MOST_GLYPHS = 8000;
 
+    // Text met at ever new sizes fills page after page; past a few the oldest page's glyphs go, and any of them shown
+    // again is painted anew on the page in use.
+    const int MOST_PAGES = 6;
+
     static readonly Dictionary<Key, Glyph?> s_glyphs = [];
+    static readonly Queue<Texture> s_pages = [];
     static Texture? s_page;
     static int s_x;
     static int s_y;
@@ -68,7 +74,7 @@ static class GlyphAtlas
         if (s_x + picture.Width > PAGE_SIDE)
             (s_x, s_y, s_shelfHeight) = (0, s_y + s_shelfHeight, 0);
         if (s_page is null || s_y + picture.Height > PAGE_SIDE)
-            (s_page, s_x, s_y, s_shelfHeight) = (new Texture(PAGE_SIDE, PAGE_SIDE) { Name = "Glyphs" }, 0, 0, 0);
+            (s_page, s_x, s_y, s_shelfHeight) = (NewPage(), 0, 0, 0);
 
         var stride = picture.Width * 4;
         for (var row = 0; row < picture.Height; row++)
@@ -78,6 +84,22 @@ static class GlyphAtlas
         var uv = new Rect(new Vector2(s_x, s_y) / PAGE_SIDE, picture.Size / PAGE_SIDE);
         (s_x, s_shelfHeight) = (s_x + picture.Width, Math.Max(s_shelfHeight, picture.Height));
         return (s_page, uv);
+    }
+
+    static Texture NewPage()
+    {
+        var page = new Texture(PAGE_SIDE, PAGE_SIDE) { Name = "Glyphs" };
+        s_pages.Enqueue(page);
+        if (s_pages.Count > MOST_PAGES)
+        {
+            var oldest = s_pages.Dequeue();
+            foreach (var (key, glyph) in s_glyphs)
+            {
+                if (glyph?.Page == oldest)
+                    s_glyphs.Remove(key);
+            }
+        }
+        return page;
     }
 
     readonly record struct Key(char Character, float Size, float Outline, int Phase);

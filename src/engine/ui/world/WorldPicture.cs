@@ -1,8 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Frostivo.Engine;
 
 /// <summary>A flat, unlit picture in the scene, upright in its object's xy plane and read from the player's side.</summary>
 public abstract class WorldPicture : Component
 {
+    // The pictures of one sprite share a quad: a wall of like shelves puts one mesh on the graphics card, not one each.
+    static readonly ConditionalWeakTable<Sprite, Mesh> s_quads = [];
+
     readonly Material m_material = new("Picture", Material.UNLIT) { IsTransparent = true, IsTwoSided = true };
     MeshRenderer? m_renderer;
     Sprite? m_shown;
@@ -37,7 +42,7 @@ public abstract class WorldPicture : Component
             return;
         m_shown = picture;
         m_material.MainTexture = picture?.Texture;
-        m_renderer!.Mesh = picture is null ? null : Quad(picture);
+        m_renderer!.Mesh = picture is null ? null : s_quads.GetValue(picture, Quad);
     }
 
     static Mesh Quad(Sprite sprite)

@@ -125,7 +125,7 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
 
     Sprite? LoadPicture(string fileName) =>
         Files.Read(GetScreenShotLocation() + Path.GetFileName(fileName)) is { } file
-        && Texture.Decode(file) is { } picture
+        && Texture.DecodeForDrawing(file) is { } picture
             ? new Sprite(picture) { PixelsPerUnit = PIXELS_PER_UNIT }
             : null;
 }

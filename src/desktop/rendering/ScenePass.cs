@@ -8,6 +8,7 @@ sealed class ScenePass(GL gl, GpuResources resources)
     readonly MeshPainter m_painter = new(gl, resources);
     readonly MaterialPrograms m_programs = new(gl);
     readonly Dictionary<LayerMask, ShadowMap> m_shadows = [];
+    readonly ShadowBlur m_shadowBlur = new(gl, ShadowMap.SIDE);
     readonly DrawList m_list = new();
     LookRehearsal? m_rehearsal;
 
@@ -17,7 +18,7 @@ sealed class ScenePass(GL gl, GpuResources resources)
         var viewProjection = camera.View * camera.Projection;
         var lighting = Lighting.Current;
         if (!m_shadows.TryGetValue(camera.Layers, out var shadows))
-            m_shadows[camera.Layers] = shadows = new ShadowMap(gl, m_painter, m_programs);
+            m_shadows[camera.Layers] = shadows = new ShadowMap(gl, m_painter, m_programs, m_shadowBlur);
         shadows.Update(lighting, camera.Layers);
 
         void Paint(DrawList list) =>

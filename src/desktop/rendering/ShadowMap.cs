@@ -4,9 +4,9 @@ namespace Frostivo.Desktop;
 
 /// <summary>The key light's soft shadows, redrawn only as far as the casters have changed.</summary>
 /// <remarks>Casters that have kept still for a while are drawn once into a map of their own, and the rest over a copy of it.</remarks>
-sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs)
+sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, ShadowBlur blur)
 {
-    const int SIDE = 384;
+    public const int SIDE = 384;
     const int FRAMES_TO_SETTLE = 20;
     const float SMALLEST_CASTER_TEXELS = 4;
 
@@ -16,11 +16,7 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs)
 
     readonly FrameBuffer m_settledDepths = FrameBuffer.OfDepths(gl, SIDE);
     readonly FrameBuffer m_depths = FrameBuffer.OfDepths(gl, SIDE);
-    readonly FrameBuffer m_halfBlurred = FrameBuffer.OfColours(gl, SIDE, SIDE, InternalFormat.Rgba32f);
     readonly FrameBuffer m_moments = FrameBuffer.OfColours(gl, SIDE, SIDE, InternalFormat.Rgba32f);
-    readonly ShaderProgram m_firstBlur = BlurProgram(gl, "#define FROM_DEPTH\n");
-    readonly ShaderProgram m_secondBlur = BlurProgram(gl, "");
-    readonly uint m_noVertices = gl.GenVertexArray();
     readonly Casters m_settled = new();
     readonly Casters m_moving = new();
     readonly DrawList m_list = new();
@@ -48,14 +44,9 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs)
             m_settledDepths.CopyTo(m_depths, ClearBufferMask.DepthBufferBit);
             m_depths.Bind();
             Draw(m_moving);
-            var step = lighting.ShadowSoftness / SIDE;
-            Blur(m_firstBlur, m_depths, m_halfBlurred, new Vector2(step, 0));
-            Blur(m_secondBlur, m_halfBlurred, m_moments, new Vector2(0, step));
+            blur.Blur(m_depths, m_moments, lighting.ShadowSoftness / SIDE);
         }
     }
-
-    static ShaderProgram BlurProgram(GL gl, string defines) =>
-        new(gl, ShaderFiles.Read("cover.vert"), defines + ShaderFiles.Read("shadow_blur.frag"));
 
     void Aim(Lighting lighting)
     {
@@ -120,16 +111,6 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs)
         foreach (var renderer in casters.Renderers)
             m_list.Add(renderer, solidPartsOnly: true);
         painter.Draw(m_list, programs.ForShadow, program => program.Set("u_viewProjection", ViewProjection));
-    }
-
-    void Blur(ShaderProgram program, FrameBuffer source, FrameBuffer target, Vector2 step)
-    {
-        target.Bind();
-        program.Use();
-        program.Bind("u_source", source.TextureHandle);
-        program.Set("u_step", step.AsVector4());
-        gl.BindVertexArray(m_noVertices);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
     sealed class Casters

@@ -1,0 +1,33 @@
+using Silk.NET.OpenGL;
+
+namespace Frostivo.Desktop;
+
+/// <summary>Softens a map of depths into the moments that lighting reads, in two passes.</summary>
+/// <remarks>One serves every shadow map: its half-blurred picture is needed only while a map is being made.</remarks>
+sealed class ShadowBlur(GL gl, int side)
+{
+    readonly FrameBuffer m_halfBlurred = FrameBuffer.OfColours(gl, side, side, InternalFormat.Rgba32f);
+    readonly ShaderProgram m_first = Program(gl, "#define FROM_DEPTH\n");
+    readonly ShaderProgram m_second = Program(gl, "");
+    readonly uint m_noVertices = gl.GenVertexArray();
+
+    /// <param name="step">The distance between taps, as a share of the map's side.</param>
+    public void Blur(FrameBuffer depths, FrameBuffer moments, float step)
+    {
+        Pass(m_first, depths, m_halfBlurred, new Vector2(step, 0));
+        Pass(m_second, m_halfBlurred, moments, new Vector2(0, step));
+    }
+
+    static ShaderProgram Program(GL gl, string defines) =>
+        new(gl, ShaderFiles.Read("cover.vert"), defines + ShaderFiles.Read("shadow_blur.frag"));
+
+    void Pass(ShaderProgram program, FrameBuffer source, FrameBuffer target, Vector2 step)
+    {
+        target.Bind();
+        program.Use();
+        program.Bind("u_source", source.TextureHandle);
+        program.Set("u_step", step.AsVector4());
+        gl.BindVertexArray(m_noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+}

@@ -19,7 +19,7 @@ public sealed class CakePattern(string id, Outline outline, Func<IEnumerable<Vec
     // A design's picture, guides and judge zones take most of a megabyte, and a player meets every design sooner or
     // later; so only those of the last few designs built are kept, and any other is built again when a level asks
     // for it. A level's own designs are the last built, and whatever still uses an older one keeps its own copy.
-    const int DESIGNS_KEPT = 4;
+    const int DESIGNS_KEPT = 8;
     static readonly List<CakePattern> s_built = [];
 
     readonly Lazy<Vector2[][]> m_strokes = new(() => [.. strokes()]);

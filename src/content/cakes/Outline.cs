@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Frostivo.Content;
@@ -14,6 +15,10 @@ public sealed class Outline(string id, Colour tinColour, Func<IEnumerable<Vector
     const float FARTHEST = 41;
 
     readonly Lazy<Vector2[]> m_points = new(() => Fitted(Softened(Polyline.Evenly(Polyline.Closed(sketch()), POINTS))));
+
+    // Each level asks its outline for the same few depths (tin, wall, border, glaze), and a search for one costs
+    // milliseconds in the frame that sets the level out; pictures painted ahead ask for them from another thread.
+    readonly ConcurrentDictionary<float, Vector2[]> m_insets = [];
 
     public string Id => id;
 
@@ -45,7 +50,18 @@ public sealed class Outline(string id, Colour tinColour, Func<IEnumerable<Vector
 
     /// <summary>The polygon at a depth inside the edge, with a point in the direction of each of <see cref="Points"/>.</summary>
     public Vector2[] Inset(float depth) =>
-        [.. Points.Select(Vector2.Normalize).Select(direction => direction * Reach(direction, depth))];
+        [
+            .. m_insets.GetOrAdd(
+                depth,
+                static (depth, outline) =>
+                    [
+                        .. outline
+                            .Points.Select(Vector2.Normalize)
+                            .Select(direction => direction * outline.Reach(direction, depth)),
+                    ],
+                this
+            ),
+        ];
 
     /// <summary>A path in world units, for the caller to dispose of.</summary>
     public SKPath ToPath() => Polyline.ToPath(Points, closed: true);

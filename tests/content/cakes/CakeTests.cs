@@ -48,6 +48,18 @@ public sealed class CakeTests
         );
 
     [Fact]
+    public void AnInsetLiesAtItsDepthAndEachCallerGetsACopyOfItsOwn()
+    {
+        var outline = Outlines.All[0];
+        var first = outline.Inset(4);
+        Assert.All(first, point => Assert.Equal(4, outline.Depth(point), 0.01f));
+
+        first[0] = Vector2.Zero;
+        Assert.NotEqual(Vector2.Zero, outline.Inset(4)[0]);
+        Assert.Equal(first[1..], outline.Inset(4)[1..]);
+    }
+
+    [Fact]
     public void UnknownIdsGetTheRoundTinAndItsZonesSleepUntilIcing() =>
         Fresh.Run(static () =>
         {

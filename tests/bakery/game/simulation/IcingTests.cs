@@ -113,17 +113,24 @@ public sealed class IcingTests
             Assert.Empty(Manager.Deformers);
         });
 
-    [Fact]
-    public void TheMeshCoversAllThatShowsWithoutCracksInFewTriangles()
+    // A flat-topped cone, which is mostly a plane sheet, and a ring of bead, which is curved all over.
+    [Theory]
+    [InlineData("cone", 1.5f)]
+    [InlineData("bead", 0.9f)]
+    public void TheMeshCoversAllThatShowsWithoutCracksInFewTriangles(string shape, float cellsPerTriangle)
     {
         const int SIDE = IcingMesh.SIDE;
         var centre = new Vector2(100, 90);
+        Func<float, float> height =
+            shape == "cone"
+                ? distance => Math.Clamp(64 - distance, 0, 5)
+                : distance => 6 * MathF.Sqrt(Math.Max(1 - MathF.Pow((distance - 50) / 14, 2), 0));
         Vector3[] vertices =
         [
             .. Enumerable
                 .Range(0, SIDE * SIDE)
                 .Select(i => new Vector2(i % SIDE, i / SIDE))
-                .Select(at => new Vector3(at.X, Math.Clamp(64 - Vector2.Distance(at, centre), 0, 5), at.Y)),
+                .Select(at => new Vector3(at.X, height(Vector2.Distance(at, centre)), at.Y)),
         ];
         var layer = new IcingMesh(vertices, new float[vertices.Length], [.. vertices.Select(_ => true)]);
         layer.MarkRaised(0, 0, 200, 200);
@@ -136,7 +143,8 @@ public sealed class IcingTests
         var area = triangles.Sum(t =>
             Vector3.Cross(vertices[t[1]] - vertices[t[0]], vertices[t[2]] - vertices[t[0]]).Y / 2
         );
-        Assert.InRange(area, MathF.PI * 61 * 61, MathF.PI * 63 * 63);
-        Assert.True(triangles.Count < area / 1.5f);
+        var shows = vertices.Count(vertex => vertex.Y > 2.9f);
+        Assert.InRange(area, shows - 4 * SIDE, shows + 4 * SIDE);
+        Assert.True(triangles.Count < area / cellsPerTriangle, $"{triangles.Count} triangles for {area} cells");
     }
 }

@@ -12,6 +12,9 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
     const int BLOCK = 4;
     const int BLOCKS = CELLS / BLOCK;
 
+    /// <summary>The side of a coarse cell: the software renderer pays for every triangle, however small.</summary>
+    const int COARSE = 2;
+
     /// <summary>How far a block's heights may stray from a plane sheet for it to be drawn as one.</summary>
     const float SMOOTH_WITHIN = 0.05f;
 
@@ -27,7 +30,14 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
     enum Detail : byte
     {
         Hidden,
+
+        /// <summary>Where the icing meets what it lies on: every cell, so that the edge runs smooth.</summary>
         Fine,
+
+        /// <summary>Curved, and clear of what it lies on all over: cells of two by two.</summary>
+        Coarse,
+
+        /// <summary>Close to a plane sheet: a fan.</summary>
         Smooth,
     }
 
@@ -67,6 +77,8 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
         {
             if (m_blocks[block] == Detail.Fine)
                 AddCells(CornerOf(block));
+            else if (m_blocks[block] == Detail.Coarse)
+                AddCoarseCells(block);
             else if (m_blocks[block] == Detail.Smooth)
                 AddFan(block);
         }
@@ -79,7 +91,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
 
     Detail Classify(int corner)
     {
-        var (anyShows, isSmooth) = (false, true);
+        var (anyShows, isClear, isSmooth) = (false, true, true);
         var far = corner + BLOCK * SIDE;
         for (var row = 0; row <= BLOCK; row++)
         {
@@ -91,10 +103,12 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
                 var shows = Shows(i);
                 var stray = vertices[i].Y - float.Lerp(left, right, (float)column / BLOCK);
                 anyShows |= shows;
-                isSmooth &= shows && isFlat[i] && Math.Abs(stray) < SMOOTH_WITHIN;
+                isClear &= shows && isFlat[i];
+                isSmooth &= Math.Abs(stray) < SMOOTH_WITHIN;
             }
         }
-        return isSmooth ? Detail.Smooth
+        return isClear && isSmooth ? Detail.Smooth
+            : isClear ? Detail.Coarse
             : anyShows ? Detail.Fine
             : Detail.Hidden;
     }
@@ -124,6 +138,55 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
                     Add(i, i + SIDE, i + 1, i + SIDE, i + SIDE + 1, i + 1);
             }
         }
+    }
+
+    // A side that borders a block of another kind keeps every vertex on it, as that block does, so no crack opens
+    // between the two.
+    void AddCoarseCells(int block)
+    {
+        const int UP = COARSE * SIDE;
+        var corner = CornerOf(block);
+        for (var row = 0; row < BLOCK; row += COARSE)
+        {
+            for (var column = 0; column < BLOCK; column += COARSE)
+            {
+                var i = corner + row * SIDE + column;
+                var (left, top) = (
+                    column == 0 && !IsCoarse(block, -1),
+                    row + COARSE == BLOCK && !IsCoarse(block, BLOCKS)
+                );
+                var (right, bottom) = (
+                    column + COARSE == BLOCK && !IsCoarse(block, 1),
+                    row == 0 && !IsCoarse(block, -BLOCKS)
+                );
+                if (!(left || top || right || bottom))
+                {
+                    Add(i, i + UP, i + COARSE, i + UP, i + UP + COARSE, i + COARSE);
+                    continue;
+                }
+                ReadOnlySpan<(int Step, bool KeepsMiddle)> sides =
+                [
+                    (SIDE, left),
+                    (1, top),
+                    (-SIDE, right),
+                    (-1, bottom),
+                ];
+                var (centre, vertex) = (i + COARSE / 2 * (SIDE + 1), i);
+                foreach (var (step, keepsMiddle) in sides)
+                {
+                    var stride = keepsMiddle ? 1 : COARSE;
+                    for (var done = 0; done < COARSE; done += stride, vertex += step * stride)
+                        Add(centre, vertex, vertex + step * stride);
+                }
+            }
+        }
+    }
+
+    bool IsCoarse(int block, int neighbour)
+    {
+        var other = block + neighbour;
+        var isSameRow = Math.Abs(neighbour) != 1 || other / BLOCKS == block / BLOCKS;
+        return isSameRow && (uint)other < m_blocks.Length && m_blocks[other] == Detail.Coarse;
     }
 
     // A side that borders finer cells keeps all their vertices, so no crack opens between the two.

@@ -62,13 +62,16 @@ public static class Shapes
         );
 
     /// <summary>A cylinder with rounded edges that stands on the origin.</summary>
-    public static Mesh Puck(float radius, float height, float bevel, int sides = 24) =>
+    /// <param name="isOpenBelow">Whether it lies on something, so that its underside and lower edge are never seen.</param>
+    public static Mesh Puck(float radius, float height, float bevel, int sides = 24, bool isOpenBelow = false) =>
         Lathe(
             sides,
             [
-                (0, 0),
-                .. Steps(3)
-                    .Select(t => (radius - bevel + bevel * float.SinPi(t / 2), bevel - bevel * float.CosPi(t / 2))),
+                .. isOpenBelow
+                    ? [(radius, 0)]
+                    : Steps(3)
+                        .Select(t => (radius - bevel + bevel * float.SinPi(t / 2), bevel - bevel * float.CosPi(t / 2)))
+                        .Prepend((0, 0)),
                 .. Steps(3)
                     .Select(t =>
                         (radius - bevel + bevel * float.CosPi(t / 2), height - bevel + bevel * float.SinPi(t / 2))

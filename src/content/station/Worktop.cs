@@ -53,7 +53,7 @@ public static class Worktop
         var sheet = Shapes.Floor(CLOTH_SIZE, CLOTH_SIZE);
         sheet.Uvs = [.. sheet.Uvs.Select(uv => uv * 9.5f)];
 
-        var scallop = Shapes.Puck(5.4f, 0.45f, 0.2f, sides: 12);
+        var scallop = Shapes.Puck(5.4f, 0.45f, 0.2f, sides: 12, isOpenBelow: true);
         var edge = Shapes.Merge(
             Shapes.Steps(13).Skip(1).Select(t => scallop.Moved((t - 0.5f) * CLOTH_SIZE, -0.6f, CLOTH_SIZE / 2))
         );

@@ -9,7 +9,8 @@ public sealed record Piece(Vector2[] Outline, Func<Colour, Mesh> Model, float Tu
     public static Piece Rod(float length, float width)
     {
         var (spine, radius) = ((length - width) / 2, width / 2);
-        Vector2[] end = [new(spine + radius / 2, -radius), new(spine + radius, 0), new(spine + radius / 2, radius)];
+        // Cut square: a rounded tip is smaller than a pixel, and would cost two more triangles on each of thousands.
+        Vector2[] end = [new(spine + radius * 0.75f, -radius), new(spine + radius * 0.75f, radius)];
         Vector2[] outline = [.. end, .. end.Select(point => -point)];
         return new([.. outline, new(0, -radius)], colour => Cushion(outline, width * 0.8f, colour, rings: 1, spine));
     }

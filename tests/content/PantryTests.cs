@@ -39,4 +39,28 @@ public sealed class PantryTests
             static string?[] Ask(string known, Func<string, bool, string?> find) =>
                 [find(known, false), find(known, true), find("unknown", false), find("unknown", true)];
         });
+
+    [Fact]
+    public void OnlyTheLastFewFillingsShakenKeepTheirPiecesAndAnOlderOneMakesThemAgain() =>
+        Fresh.Run(static () =>
+        {
+            var fillings = Toppings.All;
+            var pieces = fillings.Select(Piece).ToList();
+
+            Assert.Same(pieces[^1], Piece(fillings[^1]));
+            Assert.Same(pieces[^1], MeshOf(fillings[^1].Kinds[0].Sample.Owner));
+            // Newest first, so that making an older one again only lets go of those already looked at.
+            var kept = fillings.Index().Reverse().Count(filling => Piece(filling.Item) == pieces[filling.Index]);
+            Assert.InRange(kept, 2, fillings.Count / 3);
+
+            var (sample, piece) = (fillings[0].Kinds[0].Sample.Owner, Piece(fillings[0]));
+            Assert.Same(piece, MeshOf(sample));
+            foreach (var filling in fillings.Skip(1))
+                Piece(filling);
+            Assert.NotSame(piece, Piece(fillings[0]));
+            Assert.NotSame(sample, fillings[0].Kinds[0].Sample.Owner);
+
+            static Mesh Piece(Topping filling) => MeshOf(filling.Kinds[0].Build());
+            static Mesh MeshOf(SceneObject piece) => piece.Get<MeshRenderer>().Mesh!;
+        });
 }

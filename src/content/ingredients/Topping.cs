@@ -14,7 +14,7 @@ public sealed class Topping
     // the last few fillings shaken keep theirs, and any other's are made again when it is shaken next. Pieces already
     // on a cake keep the meshes they were made with.
     const int FILLINGS_KEPT = 3;
-    static readonly List<Topping> s_shaken = [];
+    static readonly LastFew<Topping> s_shaken = new(FILLINGS_KEPT, Forget);
 
     readonly Colour[] m_colours;
     readonly Piece m_piece;
@@ -84,29 +84,18 @@ public sealed class Topping
 
     Mesh Mesh(int index)
     {
-        lock (s_shaken)
-        {
-            if (s_shaken.Count == 0 || s_shaken[^1] != this)
-                Shaken();
-            m_meshes ??= new Mesh?[KINDS];
-            // Tilted a little, so that two pieces on one spot never share a plane.
-            var tilt = 14 * (Noise.Hash(index, 3) - 0.5f);
-            return m_meshes[index] ??= m_piece.Model(ColourOf(index)).Turned(0, -TurnOf(index), tilt);
-        }
+        s_shaken.Use(this);
+        m_meshes ??= new Mesh?[KINDS];
+        // Tilted a little, so that two pieces on one spot never share a plane.
+        var tilt = 14 * (Noise.Hash(index, 3) - 0.5f);
+        return m_meshes[index] ??= m_piece.Model(ColourOf(index)).Turned(0, -TurnOf(index), tilt);
     }
 
-    void Shaken()
+    static void Forget(Topping filling)
     {
-        s_shaken.Remove(this);
-        s_shaken.Add(this);
-        while (s_shaken.Count > FILLINGS_KEPT)
-        {
-            var oldest = s_shaken[0];
-            s_shaken.RemoveAt(0);
-            oldest.m_meshes = null;
-            // A kind's sample is looked at for how its pieces behave, and holds a mesh too.
-            foreach (var kind in oldest.Kinds)
-                kind.ForgetSample();
-        }
+        filling.m_meshes = null;
+        // A kind's sample is looked at for how its pieces behave, and holds a mesh too.
+        foreach (var kind in filling.Kinds)
+            kind.ForgetSample();
     }
 }

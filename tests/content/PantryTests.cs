@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Frostivo.Content;
+using SkiaSharp;
 
 namespace Frostivo.Tests;
 
@@ -38,5 +40,61 @@ public sealed class PantryTests
 
             static string?[] Ask(string known, Func<string, bool, string?> find) =>
                 [find(known, false), find(known, true), find("unknown", false), find("unknown", true)];
+        });
+
+    [Fact]
+    public void OnlyTheLastFewFillingsShakenKeepTheirPiecesAndAnOlderOneMakesThemAgain() =>
+        Fresh.Run(static () =>
+        {
+            var fillings = Toppings.All;
+            var pieces = fillings.Select(Piece).ToList();
+
+            Assert.Same(pieces[^1], Piece(fillings[^1]));
+            Assert.Same(pieces[^1], MeshOf(fillings[^1].Kinds[0].Sample.Owner));
+            // Newest first, so that making an older one again only lets go of those already looked at.
+            var kept = fillings.Index().Reverse().Count(filling => Piece(filling.Item) == pieces[filling.Index]);
+            Assert.InRange(kept, 2, fillings.Count / 3);
+
+            var (sample, piece) = (fillings[0].Kinds[0].Sample.Owner, Piece(fillings[0]));
+            Assert.Same(piece, MeshOf(sample));
+            foreach (var filling in fillings.Skip(1))
+                Piece(filling);
+            Assert.NotSame(piece, Piece(fillings[0]));
+            Assert.NotSame(sample, fillings[0].Kinds[0].Sample.Owner);
+
+            static Mesh Piece(Topping filling) => MeshOf(filling.Kinds[0].Build());
+            static Mesh MeshOf(SceneObject piece) => piece.Get<MeshRenderer>().Mesh!;
+        });
+
+    [Fact]
+    public void APatternsTileIsLetGoOnceDrawnAndStillCoatsPictures() =>
+        Fresh.Run(static () =>
+        {
+            foreach (var coating in Coatings.Glazes.Concat(Coatings.Icings).Where(coating => coating.IsPattern))
+            {
+                var coated = Coat(coating);
+                var pixels = Drawn(coating.Material.MainTexture!);
+                GC.Collect();
+                Assert.False(pixels.IsAlive, $"{coating.Id} keeps its tile.");
+                Assert.Equal(coated, Coat(coating));
+            }
+
+            // As the renderer does once it holds the picture.
+            [MethodImpl(MethodImplOptions.NoInlining)]
+            static WeakReference Drawn(Texture tile)
+            {
+                var pixels = new WeakReference(tile.Pixels);
+                tile.ForgetPixels();
+                return pixels;
+            }
+
+            static SKColor[] Coat(Coating coating)
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(16, 16));
+                using var paint = new SKPaint { Shader = coating.Shader() };
+                surface.Canvas.DrawPaint(paint);
+                using var bitmap = SKBitmap.FromImage(surface.Snapshot());
+                return bitmap.Pixels;
+            }
         });
 }

@@ -20,7 +20,14 @@ public sealed class CakePattern(string id, Outline outline, Func<IEnumerable<Vec
     // later; so only those of the last few designs built are kept, and any other is built again when a level asks
     // for it. A level's own designs are the last built, and whatever still uses an older one keeps its own copy.
     const int DESIGNS_KEPT = 8;
-    static readonly List<CakePattern> s_built = [];
+    static readonly LastFew<CakePattern> s_built = new(
+        DESIGNS_KEPT,
+        oldest =>
+        {
+            oldest.m_picture = null;
+            oldest.Register();
+        }
+    );
 
     readonly Lazy<Vector2[][]> m_strokes = new(() => [.. strokes()]);
     Texture? m_picture;
@@ -45,18 +52,7 @@ public sealed class CakePattern(string id, Outline outline, Func<IEnumerable<Vec
 
     T Built<T>(T resource)
     {
-        lock (s_built)
-        {
-            s_built.Remove(this);
-            s_built.Add(this);
-            while (s_built.Count > DESIGNS_KEPT)
-            {
-                var oldest = s_built[0];
-                s_built.RemoveAt(0);
-                oldest.m_picture = null;
-                oldest.Register();
-            }
-        }
+        s_built.Use(this);
         return resource;
     }
 

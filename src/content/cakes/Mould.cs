@@ -23,8 +23,10 @@ public sealed class Mould(Outline outline) : Component
     // The dome levels off towards this far above the rim, so that it dices into cubes rather than chips.
     const float HEADROOM = 15;
 
-    // Every level brings a new tin round the same grid, and working the spokes out costs most of a press.
-    static readonly Dictionary<Outline, (Vector2 First, Vector2 Last, Spoke[] Spokes)> s_spokes = [];
+    // Every level brings a new tin round the same grid. The way from the axis to each vertex is the same for every
+    // tin and a good part of the cost of its spokes, so it is kept, and a new tin only matches it to its wall; the
+    // spokes themselves are as large as the grid, and only the tin in use has them.
+    static Grid? s_grid;
 
     // The doughs' materials are shared and last for good, so each would go on holding the shape of the last tin it
     // was pressed into; only the dough in the tin now needs one.
@@ -87,62 +89,84 @@ public sealed class Mould(Outline outline) : Component
         mesh.MarkChanged();
     }
 
-    /// <summary>The spokes through a grid that is laid out as it was last time for this outline, or else new ones.</summary>
-    /// <remarks>The grid is even, so that its first and last vertices fix where every other one lies.</remarks>
     Spoke[] KnownSpokes(Vector3[] vertices)
     {
-        var (first, last) = (vertices[0].XZ(), vertices[^1].XZ());
-        if (
-            s_spokes.TryGetValue(outline, out var known)
-            && known.Spokes.Length == vertices.Length
-            && (known.First, known.Last) == (first, last)
-        )
-            return known.Spokes;
-        var spokes = SpokesTo(vertices);
-        s_spokes[outline] = (first, last, spokes);
-        return spokes;
+        if (s_grid?.Fits(vertices) != true)
+            s_grid = new Grid(vertices);
+        return Array.ConvertAll(s_grid.Ways, new Wall(outline).SpokeAlong);
     }
 
-    Spoke[] SpokesTo(Vector3[] vertices)
-    {
-        // The surface hangs turned half a turn.
-        Vector2[] edge = [.. outline.Points.Select(point => -point)];
-        var wall = outline.Inset(-CakeSize.WALL_GAP);
-        var corners = edge.Select(
-                (point, i) =>
-                {
-                    var along = edge[(i + 1) % edge.Length] - edge[(i + edge.Length - 1) % edge.Length];
-                    var obliqueness = (wall[i].Length() - point.Length()) / CakeSize.WALL_GAP;
-                    return (
-                        Point: point,
-                        Outward: new Vector2(along.Y, -along.X).Normalized(),
-                        Obliqueness: obliqueness
-                    );
-                }
-            )
-            .OrderBy(corner => Angle(corner.Point))
-            .ToArray();
-        var angles = Array.ConvertAll(corners, corner => Angle(corner.Point));
-        return Array.ConvertAll(vertices, vertex => SpokeTo(vertex.XZ()));
+    static float Angle(Vector2 point) => MathF.Atan2(point.Y, point.X);
 
-        Spoke SpokeTo(Vector2 place)
+    /// <summary>The way from the axis to each vertex of a grid.</summary>
+    /// <remarks>The grid is even, so that its first and last vertices fix where every other one lies.</remarks>
+    sealed class Grid(Vector3[] vertices)
+    {
+        readonly (Vector2 First, Vector2 Last) m_corners = (vertices[0].XZ(), vertices[^1].XZ());
+
+        public Way[] Ways { get; } =
+            Array.ConvertAll(
+                vertices,
+                vertex =>
+                {
+                    var place = vertex.XZ();
+                    var direction = place == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(place);
+                    return new Way(direction, place.Length(), Angle(direction));
+                }
+            );
+
+        public bool Fits(Vector3[] vertices) =>
+            Ways.Length == vertices.Length && m_corners == (vertices[0].XZ(), vertices[^1].XZ());
+    }
+
+    /// <summary>The tin's wall at each corner of the outline, in the order of their angles round the axis.</summary>
+    sealed class Wall
+    {
+        readonly (Vector2 Point, Vector2 Outward, float Obliqueness)[] m_corners;
+        readonly float[] m_angles;
+
+        public Wall(Outline outline)
         {
-            var direction = place == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(place);
-            var found = Array.BinarySearch(angles, Angle(direction));
+            // The surface hangs turned half a turn.
+            Vector2[] edge = [.. outline.Points.Select(point => -point)];
+            var wall = outline.Inset(-CakeSize.WALL_GAP);
+            m_corners =
+            [
+                .. edge.Select(
+                        (point, i) =>
+                        {
+                            var along = edge[(i + 1) % edge.Length] - edge[(i + edge.Length - 1) % edge.Length];
+                            var obliqueness = (wall[i].Length() - point.Length()) / CakeSize.WALL_GAP;
+                            return (point, new Vector2(along.Y, -along.X).Normalized(), obliqueness);
+                        }
+                    )
+                    .OrderBy(corner => Angle(corner.point)),
+            ];
+            m_angles = Array.ConvertAll(m_corners, corner => Angle(corner.Point));
+        }
+
+        public Spoke SpokeAlong(Way way)
+        {
+            var count = m_corners.Length;
+            var found = Array.BinarySearch(m_angles, way.Angle);
             var next = found < 0 ? ~found : found;
-            var (from, to) = (corners[(next + edge.Length - 1) % edge.Length], corners[next % edge.Length]);
-            var t = Maths.InverseLerp(Vector2.Cross(direction, from.Point), Vector2.Cross(direction, to.Point), 0);
+            var (from, to) = (m_corners[(next + count - 1) % count], m_corners[next % count]);
+            var t = Maths.InverseLerp(
+                Vector2.Cross(way.Direction, from.Point),
+                Vector2.Cross(way.Direction, to.Point),
+                0
+            );
             return new Spoke(
-                direction,
-                place.Length(),
+                way.Direction,
+                way.Length,
                 Vector2.Lerp(from.Point, to.Point, t).Length(),
                 float.Lerp(from.Obliqueness, to.Obliqueness, t),
                 Vector2.Lerp(from.Outward, to.Outward, t)
             );
         }
-
-        static float Angle(Vector2 point) => MathF.Atan2(point.Y, point.X);
     }
+
+    readonly record struct Way(Vector2 Direction, float Length, float Angle);
 
     /// <summary>The line from the axis through a vertex: where it meets the outline, how slantingly, and which way that faces.</summary>
     readonly record struct Spoke(Vector2 Direction, float Length, float Edge, float Obliqueness, Vector2 Outward);

@@ -10,8 +10,15 @@ public sealed class Topping
     const float GRAVITY = 260;
     const float AIR_RESISTANCE = 1.5f;
 
+    // The kinds' meshes take about a hundred kilobytes, and a player shakes every filling sooner or later; so only
+    // the last few fillings shaken keep theirs, and any other's are made again when it is shaken next. Pieces already
+    // on a cake keep the meshes they were made with.
+    const int FILLINGS_KEPT = 3;
+    static readonly LastFew<Topping> s_shaken = new(FILLINGS_KEPT, Forget);
+
     readonly Colour[] m_colours;
     readonly Piece m_piece;
+    Mesh?[]? m_meshes;
 
     public Topping(string id, Piece piece, Material finish, Colour backdrop, params uint[] colours)
     {
@@ -60,14 +67,10 @@ public sealed class Topping
 
     float TurnOf(int index) => (Maths.Repeat(index * 0.618f, 1) - 0.5f) * m_piece.Turning;
 
-    Template<Sprinkle> Kind(int index, Material finish)
-    {
-        // Tilted a little, so that two pieces on one spot never share a plane.
-        var tilt = 14 * (Noise.Hash(index, 3) - 0.5f);
-        var mesh = new Lazy<Mesh>(() => m_piece.Model(ColourOf(index)).Turned(0, -TurnOf(index), tilt));
-        return new(() =>
-            mesh
-                .Value.AsObject(Id, finish, castsShadow: IsTopping)
+    Template<Sprinkle> Kind(int index, Material finish) =>
+        new(() =>
+            Mesh(index)
+                .AsObject(Id, finish, castsShadow: IsTopping)
                 .With(
                     new Sprinkle
                     {
@@ -78,5 +81,21 @@ public sealed class Topping
                     }
                 )
         );
+
+    Mesh Mesh(int index)
+    {
+        s_shaken.Use(this);
+        m_meshes ??= new Mesh?[KINDS];
+        // Tilted a little, so that two pieces on one spot never share a plane.
+        var tilt = 14 * (Noise.Hash(index, 3) - 0.5f);
+        return m_meshes[index] ??= m_piece.Model(ColourOf(index)).Turned(0, -TurnOf(index), tilt);
+    }
+
+    static void Forget(Topping filling)
+    {
+        filling.m_meshes = null;
+        // A kind's sample is looked at for how its pieces behave, and holds a mesh too.
+        foreach (var kind in filling.Kinds)
+            kind.ForgetSample();
     }
 }

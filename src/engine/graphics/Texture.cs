@@ -156,9 +156,10 @@ public class Texture(int width, int height)
     }
 
     /// <summary>A copy that can be drawn on a canvas.</summary>
+    /// <remarks>A picture that is only drawn, and whose pixels the renderer has let go, is painted again for it alone.</remarks>
     public SKImage ToImage()
     {
-        byte[] topDown = [.. Pixels];
+        var topDown = m_pixels is null && m_isMade && IsOnlyDrawn ? m_make!().Pixels : [.. Pixels];
         FlipRows(topDown);
         return SKImage.FromPixelCopy(Format, topDown);
     }

@@ -3,8 +3,13 @@ namespace Frostivo.Engine;
 /// <summary>A recipe for an object tree: a function that builds it, dormant, with every field set.</summary>
 public class Template(Func<SceneObject> build)
 {
+    SceneObject? m_sample;
+
     /// <summary>A dormant instance to look at; it is shared, so leave it unchanged.</summary>
-    public SceneObject Sample => field ??= Build();
+    public SceneObject Sample => m_sample ??= Build();
+
+    /// <summary>Lets go of the sample, and so of all it holds; the next look builds another.</summary>
+    public void ForgetSample() => m_sample = null;
 
     /// <summary>A dormant instance, for callers who have more to set before it wakes.</summary>
     public SceneObject Build()

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Frostivo.Content;
 
 namespace Frostivo.Tests;
@@ -97,6 +99,44 @@ public sealed class CakeTests
 
             static Material Guide(CakePattern design) =>
                 Resources.Load<Material>(TerrainTemplateLoader.MATERIAL_FILE_LOCATION + design.Id)!;
+        });
+
+    [Fact]
+    public void ATinsSpokesGoWithItAndATinOfTheSameOutlineLaterPressesTheSameShape() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Tins.Start("heart");
+            var heart = Pressed();
+            var spokes = WeakSpokes();
+
+            Spawn(Outlines.Star);
+            Assert.NotEqual(heart, Pressed());
+            GC.Collect();
+            Assert.False(spokes.IsAlive, "A tin that is gone still has its spokes held.");
+
+            Spawn(Outlines.Heart);
+            Assert.Equal(heart, Pressed());
+
+            void Spawn(Outline outline)
+            {
+                TrayLoader.Instance.ConfigAndSpawn(outline.TrayId, outline.TemplateId);
+                game.Step();
+            }
+
+            float[] Pressed()
+            {
+                Tins.Flood();
+                game.Step();
+                return [.. Enumerable.Range(-10, 21).Select(step => Tins.HeightAt(step * 3.5f, step * 2))];
+            }
+
+            [MethodImpl(MethodImplOptions.NoInlining)]
+            static WeakReference WeakSpokes() =>
+                new(
+                    typeof(Mould)
+                        .GetField("m_spokes", BindingFlags.NonPublic | BindingFlags.Instance)!
+                        .GetValue(Assert.Single(Scene.FindAll<Mould>()))
+                );
         });
 
     [Fact]

@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Frostivo.Content;
-using SkiaSharp;
 
 namespace Frostivo.Tests;
 
@@ -64,37 +62,5 @@ public sealed class PantryTests
 
             static Mesh Piece(Topping filling) => MeshOf(filling.Kinds[0].Build());
             static Mesh MeshOf(SceneObject piece) => piece.Get<MeshRenderer>().Mesh!;
-        });
-
-    [Fact]
-    public void APatternsTileIsLetGoOnceDrawnAndStillCoatsPictures() =>
-        Fresh.Run(static () =>
-        {
-            foreach (var coating in Coatings.Glazes.Concat(Coatings.Icings).Where(coating => coating.IsPattern))
-            {
-                var coated = Coat(coating);
-                var pixels = Drawn(coating.Material.MainTexture!);
-                GC.Collect();
-                Assert.False(pixels.IsAlive, $"{coating.Id} keeps its tile.");
-                Assert.Equal(coated, Coat(coating));
-            }
-
-            // As the renderer does once it holds the picture.
-            [MethodImpl(MethodImplOptions.NoInlining)]
-            static WeakReference Drawn(Texture tile)
-            {
-                var pixels = new WeakReference(tile.Pixels);
-                tile.ForgetPixels();
-                return pixels;
-            }
-
-            static SKColor[] Coat(Coating coating)
-            {
-                using var surface = SKSurface.Create(new SKImageInfo(16, 16));
-                using var paint = new SKPaint { Shader = coating.Shader() };
-                surface.Canvas.DrawPaint(paint);
-                using var bitmap = SKBitmap.FromImage(surface.Snapshot());
-                return bitmap.Pixels;
-            }
         });
 }

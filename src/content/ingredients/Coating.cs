@@ -59,9 +59,7 @@ public sealed class Coating
 
     Texture Tile(Pattern pattern)
     {
-        // A player meets every pattern in time, and only the renderer needs the tile for long: pictures coated with it
-        // are painted ahead, or once for good, so it paints again for one of those rather than keep its pixels.
-        var tile = Texture.PaintLater(TILE_PIXELS, TILE_PIXELS, PaintTile, isOnlyDrawn: true).PaintAhead();
+        var tile = Texture.PaintLater(TILE_PIXELS, TILE_PIXELS, PaintTile).PaintAhead();
         tile.Repeats = true;
         Material.MainTexture = tile;
         // A layer lies turned half a turn, with the world's origin in its middle.

@@ -16,8 +16,7 @@ static class Swatches
         Disc(canvas, Theme.Crust.Light(0.45f));
         canvas.Shape(drips, Brush.Solid(Theme.Crust.Shade(0.6f)), down: 3.5f);
         canvas.Shape(drips, Brush.Solid(glaze.Colour.Shade()), down: 2);
-        using var coating = Coating(glaze, scale: 1.2f);
-        canvas.Shape(drips, Coated(Brush.Solid(Colour.White), coating));
+        canvas.Shape(drips, Coated(Brush.Solid(Colour.White), glaze, scale: 1.2f));
         canvas.Shape($"M12 24Q15 13 26 10", Brush.Line(s_shine, 4));
         canvas.Shape($"M33 9h1", Brush.Line(s_shine, 4));
     }
@@ -33,12 +32,10 @@ static class Swatches
         ];
         var isPale = icing.Colour.B > 0.9f && icing.Colour.R > 0.9f;
         Disc(canvas, isPale ? Theme.Blush : Colour.Lerp(icing.Colour, Theme.Cream, 0.72f));
-        // A pattern's shader may have to paint its tile again, so the coils share one.
-        using var coating = Coating(icing, scale: 1.7f);
         foreach (var coil in coils)
         {
             canvas.Shape(coil, Brush.Line(icing.Colour.Shade(1.3f), 2.5f), down: 0.6f);
-            canvas.Shape(coil, Coated(Brush.Solid(Colour.White), coating));
+            canvas.Shape(coil, Coated(Brush.Solid(Colour.White), icing, scale: 1.7f));
         }
         canvas.Shape($"M25 23q2 -3 6 -4M19 33q1 3 5 4M15 45q2 3 7 4", Brush.Line(s_shine with { A = 0.55f }, 2.2f));
     }
@@ -68,15 +65,10 @@ static class Swatches
         canvas.Round(SKRect.Create(64, 64), 0, Brush.Gradient(0, 64, colour.Light(0.2f), colour));
     }
 
-    static SKShader Coating(Coating coating, float scale)
+    static SKPaint Coated(SKPaint paint, Coating coating, float scale)
     {
         using var shader = coating.Shader();
-        return shader.WithLocalMatrix(SKMatrix.CreateScale(scale, -scale));
-    }
-
-    static SKPaint Coated(SKPaint paint, SKShader coating)
-    {
-        paint.Shader = coating;
+        paint.Shader = shader.WithLocalMatrix(SKMatrix.CreateScale(scale, -scale));
         return paint;
     }
 }

@@ -156,10 +156,9 @@ public class Texture(int width, int height)
     }
 
     /// <summary>A copy that can be drawn on a canvas.</summary>
-    /// <remarks>A picture that is only drawn, and whose pixels the renderer has let go, is painted again for it alone.</remarks>
     public SKImage ToImage()
     {
-        var topDown = m_pixels is null && m_isMade && IsOnlyDrawn ? m_make!().Pixels : [.. Pixels];
+        byte[] topDown = [.. Pixels];
         FlipRows(topDown);
         return SKImage.FromPixelCopy(Format, topDown);
     }

@@ -158,28 +158,4 @@ public class UiDrawingTests
             Assert.Equal(painted.Pixels, picture.Pixels);
             Assert.Null(Texture.DecodeForDrawing([1, 2, 3]));
         });
-
-    [Fact]
-    public void APaintingLetGoIsPaintedAgainForEachCopyOfItAndNotKept() =>
-        Fresh.Run(static () =>
-        {
-            var (paintings, colour) = (0, new SkiaSharp.SKColor(200, 40, 90));
-            var picture = Texture.PaintLater(
-                4,
-                2,
-                canvas =>
-                {
-                    paintings++;
-                    canvas.Clear(colour);
-                },
-                isOnlyDrawn: true
-            );
-            _ = picture.Pixels;
-            picture.ForgetPixels();
-
-            using (var copy = picture.ToImage())
-                Assert.Equal(colour, copy.PeekPixels().GetPixelColor(3, 1));
-            using (picture.ToImage()) { }
-            Assert.Equal(3, paintings);
-        });
 }

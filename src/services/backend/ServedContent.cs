@@ -7,7 +7,7 @@ namespace Frostivo.Services.Backend;
 /// <summary>What the local backend serves to everyone: settings, level and market documents, and files.</summary>
 public sealed class ServedContent(BackendStore store, JsonObject settings, JsonObject levelDocuments)
 {
-    readonly Dictionary<string, Lazy<byte[]>> m_files = [];
+    readonly Dictionary<string, Func<byte[]>> m_files = [];
 
     /// <summary>May be changed at any time; the next answer then counts as newer.</summary>
     public JsonObject Settings => settings;
@@ -21,12 +21,14 @@ public sealed class ServedContent(BackendStore store, JsonObject settings, JsonO
     /// <summary>Changes the settings by a JSON merge patch: objects merge, null removes, anything else replaces.</summary>
     public void PatchSettings(string patch) => Merge(settings, JsonNode.Parse(patch)!.AsObject());
 
-    /// <summary>Serves a file at "content/" and its name, made when it is first asked for.</summary>
-    public void AddFile(string name, Func<byte[]> make) => m_files[name] = new Lazy<byte[]>(make);
+    /// <summary>Serves a file at "content/" and its name, made whenever it is asked for.</summary>
+    /// <remarks>A client keeps what it has fetched, so each is asked for about once, and holding on to it here would only
+    /// keep a second copy of every advert for good.</remarks>
+    public void AddFile(string name, Func<byte[]> make) => m_files[name] = make;
 
     public HttpAnswer ServeFile(HttpQuery query) =>
-        m_files.TryGetValue(string.Join('/', BackendRequest.PathOf(query)[1..]), out var file)
-            ? new HttpAnswer(200, file.Value)
+        m_files.TryGetValue(string.Join('/', BackendRequest.PathOf(query)[1..]), out var make)
+            ? new HttpAnswer(200, make())
             : new HttpAnswer(404, []);
 
     /// <summary>Copies of a set of documents, dated so that a client's cache takes them exactly when they have changed.</summary>

@@ -113,6 +113,27 @@ public sealed class IcingTests
             Assert.Empty(Manager.Deformers);
         });
 
+    [Fact]
+    public void ALayerThatGrowsStrokeByStrokeMakesANewIndexArrayOnlyNowAndThen()
+    {
+        const int SIDE = IcingMesh.SIDE;
+        var vertices = new Vector3[SIDE * SIDE];
+        var layer = new IcingMesh(vertices, new float[vertices.Length], [.. vertices.Select(_ => true)]);
+        var arrays = new HashSet<int[]>(ReferenceEqualityComparer.Instance);
+        for (var row = 1; row < 100; row++)
+        {
+            // A bead piped across the cake, a row longer each time.
+            for (var column = 20; column < 180; column++)
+                vertices[(row + 50) * SIDE + column] = new Vector3(column, 3.5f + (row + column) % 3, row);
+            layer.MarkRaised(20, row + 50, 180, row + 50);
+            layer.Refresh();
+            arrays.Add(layer.Mesh.Triangles);
+        }
+        Assert.InRange(layer.Mesh.Triangles.Count(index => index != 0), 3 * 8_000, int.MaxValue);
+        // Those of 85,000 bytes and more go where only a full collection takes them back.
+        Assert.InRange(arrays.Count(array => array.Length * sizeof(int) >= 85_000), 1, 2);
+    }
+
     // A flat-topped cone, which is mostly a plane sheet, and a ring of bead, which is curved all over.
     [Theory]
     [InlineData("cone", 1.5f)]

@@ -18,7 +18,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
     /// <summary>How far a block's heights may stray from a plane sheet for it to be drawn as one.</summary>
     const float SMOOTH_WITHIN = 0.05f;
 
-    /// <summary>The index array grows by this much at a time, padded with empty triangles, so that most frames reuse it.</summary>
+    /// <summary>The index array is padded with empty triangles to a whole number of these, so that most frames reuse it.</summary>
     const int INDEX_CHUNK = 3 * 1024;
 
     static readonly Vector2[] s_uvs = [.. Enumerable.Range(0, SIDE * SIDE).Select(UvOf)];
@@ -208,9 +208,11 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
 
     void Publish(ReadOnlySpan<int> indices)
     {
+        // It grows by a quarter at a time: an array this large is one that only a full collection takes back, and a
+        // stroke that added a chunk at a time would make a new one every few frames while piping.
         var spare = Mesh.Triangles.Length - indices.Length;
-        if (spare is < 0 or > 4 * INDEX_CHUNK)
-            Mesh.Triangles = new int[(indices.Length / INDEX_CHUNK + 1) * INDEX_CHUNK];
+        if (spare < 0 || spare > Math.Max(4 * INDEX_CHUNK, indices.Length / 2))
+            Mesh.Triangles = new int[(indices.Length * 5 / 4 / INDEX_CHUNK + 1) * INDEX_CHUNK];
         indices.CopyTo(Mesh.Triangles);
         Mesh.Triangles.AsSpan(indices.Length).Clear();
         Mesh.MarkChanged();

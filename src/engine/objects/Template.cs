@@ -4,19 +4,30 @@ namespace Frostivo.Engine;
 public class Template(Func<SceneObject> build)
 {
     SceneObject? m_sample;
+    SceneObject? m_builtAhead;
 
     /// <summary>A dormant instance to look at; it is shared, so leave it unchanged.</summary>
-    public SceneObject Sample => m_sample ??= Build();
+    /// <remarks>Safe to ask for on another thread as well, for a template that <see cref="BuildAhead"/> suits.</remarks>
+    public SceneObject Sample => Volatile.Read(ref m_sample) ?? LazyInitializer.EnsureInitialized(ref m_sample, Make);
 
     /// <summary>Lets go of the sample, and so of all it holds; the next look builds another.</summary>
     public void ForgetSample() => m_sample = null;
 
     /// <summary>A dormant instance, for callers who have more to set before it wakes.</summary>
-    public SceneObject Build()
+    public SceneObject Build() => Interlocked.Exchange(ref m_builtAhead, null) ?? Make();
+
+    /// <summary>
+    /// Builds the next instance now, on whatever thread calls, so that the frame which instantiates it needn't; the
+    /// next <see cref="Build"/> hands it out. Nothing happens while one built ahead is still waiting.
+    /// </summary>
+    /// <remarks>
+    /// Only for a template whose build reads nothing that changes meanwhile and touches nothing but what it makes, so
+    /// that the instance is the same whenever, and on whichever thread, it was built.
+    /// </remarks>
+    public void BuildAhead()
     {
-        var instance = build();
-        instance.Template = this;
-        return instance;
+        if (Volatile.Read(ref m_builtAhead) is null)
+            Interlocked.CompareExchange(ref m_builtAhead, Make(), null);
     }
 
     /// <summary>A live instance; its creation hooks have run when this returns.</summary>
@@ -29,6 +40,13 @@ public class Template(Func<SceneObject> build)
         instance.LocalPosition = parent?.PointToLocal(position) ?? position;
         instance.LocalRotation = parent is null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation;
         return instance.Spawn(parent);
+    }
+
+    SceneObject Make()
+    {
+        var instance = build();
+        instance.Template = this;
+        return instance;
     }
 }
 

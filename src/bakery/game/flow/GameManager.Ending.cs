@@ -1,4 +1,5 @@
 using VLCore;
+using VLGameplay;
 using VLHaptics.Haptics;
 
 // Showing off the finished cake, and handing it on.
@@ -16,6 +17,9 @@ public sealed partial class GameManager
     {
         m_endSequenceFinished = true;
         GameplayEvents.SendGameOverEvent();
+        // The next level is set out once the cake has been handed on, and can be built meanwhile. After the
+        // billionaire's level the ordinary one at the same number comes instead, and what was built waits for its own.
+        StartRoutine(LevelManager.Instance.PrepareLevelNumber(GameProgressManager.CurrentLevel + 1));
     }
 
     /// <summary>The cake and its sprinkles as one object, on the layer that the photographers see.</summary>

@@ -32,18 +32,15 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>
             m_customerHolder.Initialise(ReferenceImageManager.Instance.GetCurrentImage(), animator);
     }
 
-    public Template GetCustomerForLevel() =>
-        GetCustomerFromClientID(
-            Tuning.Levels.customerModels is { Length: > 0 } ids
-                ? ids[GameProgressManager.CurrentLevel % ids.Length]
-                : ""
-        );
+    public Template GetCustomerForLevel() => GetCustomerForLevel(GameProgressManager.CurrentLevel);
 
-    public Template GetCustomerFromClientID(string clientID) =>
-        BillionaireManager.Instance.IsBillionaireLevel()
-            ? m_billionaireCustomer.customerObject
-            : m_customerPrefabs.Find(customer => customer.clientID == clientID).customerObject
-                ?? m_defaultCustomerModel;
+    public Template GetCustomerForLevel(int level)
+    {
+        if (BillionaireManager.Instance.IsBillionaireLevel(level))
+            return m_billionaireCustomer.customerObject;
+        var id = Tuning.Levels.customerModels is { Length: > 0 } ids ? ids[level % ids.Length] : "";
+        return m_customerPrefabs.Find(customer => customer.clientID == id).customerObject ?? m_defaultCustomerModel;
+    }
 
     public long GetMoneyEarned(int forceStar = JUDGED_STARS)
     {

@@ -20,15 +20,14 @@ public sealed class BillionaireManager : MonoSingleton<BillionaireManager>
 
     public new bool IsEnabled() => GetGameSettings()?.billionaireSettings is { enabled: true };
 
-    public bool IsBillionaireLevel()
-    {
-        var level = GameProgressManager.CurrentLevel;
-        return GetGameSettings()?.billionaireSettings is { enabled: true, everyX: >= 1 and var everyX }
-            && m_billionaireKnifeLevels.Count > 0
-            && level != 0
-            && level % everyX == 0
-            && !Velora.GetList<int>(BucketGameplay.BILLIONAIRE_LEVEL_SEEN).Contains(level);
-    }
+    public bool IsBillionaireLevel() => IsBillionaireLevel(GameProgressManager.CurrentLevel);
+
+    public bool IsBillionaireLevel(int level) =>
+        GetGameSettings()?.billionaireSettings is { enabled: true, everyX: >= 1 and var everyX }
+        && m_billionaireKnifeLevels.Count > 0
+        && level != 0
+        && level % everyX == 0
+        && !Velora.GetList<int>(BucketGameplay.BILLIONAIRE_LEVEL_SEEN).Contains(level);
 
     public List<LevelData> GetLevelData() => m_billionaireKnifeLevels;
 

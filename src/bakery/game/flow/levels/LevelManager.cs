@@ -51,12 +51,21 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         GameManager.Instance.RegisterLevel();
     }
 
-    public void LoadLevel(int index)
+    public void LoadLevel(int index) => m_currentLevel = LevelAt(index);
+
+    /// <summary>
+    /// A routine that builds ahead what setting out the level at that number will instantiate, a piece at a time on a
+    /// worker, so that the frame which sets it out needn't. Whatever has changed by then, that frame builds as before;
+    /// what is ready already is not built again.
+    /// </summary>
+    public IEnumerable<Wait> PrepareLevelNumber(int levelNumber)
     {
-        if (BillionaireManager.Instance.IsBillionaireLevel())
-            SetUpLevelAsBillionaire();
-        else if (!SetUpLevel(index))
-            m_currentLevel = m_fallbackLevel.Copy();
+        var level = LevelAt(levelNumber);
+        var (tray, template) = TrayOf(level);
+        var pieces = TrayLoader.Instance.TemplatesFor(tray, template, level.icingTemplateClientID).PiecesAhead();
+        if (level.levelType != GameManager.SHOP_DEFINE)
+            pieces = [.. pieces, CustomerManager.Instance.GetCustomerForLevel(levelNumber).BuildAhead];
+        return OneAtATime(pieces);
     }
 
     public LevelObject GetLevel(int index) => m_data.GetLevel(index);
@@ -123,25 +132,33 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             .Select(TrayLoader.Instance.GetTrayConfigFromClientID)
             .FirstOrDefault(tray => tray is not null);
 
-    /// <summary>Takes the first level from that number on that the catalogues can supply.</summary>
-    bool SetUpLevel(int index)
+    /// <summary>The billionaire's level where one is due, or else the first from that number on that the catalogues supply.</summary>
+    /// <returns>A record of its own: the tray picker writes to the current level, and the cache must keep the backend's.</returns>
+    LevelObject LevelAt(int index) =>
+        BillionaireManager.Instance.IsBillionaireLevel(index) ? BillionaireManager.Instance.GetLevel()
+        : Enumerable.Range(index, m_data.GetLevelCount()).Select(GetLevel).FirstOrDefault(IsValid) is { } level
+            ? level.Copy()
+        : m_fallbackLevel.Copy();
+
+    static IEnumerable<Wait> OneAtATime(Action[] pieces)
     {
-        if (Enumerable.Range(index, m_data.GetLevelCount()).Select(GetLevel).FirstOrDefault(IsValid) is not { } level)
-            return false;
-        // The tray picker writes to the current level, and the cache must keep the backend's record.
-        m_currentLevel = level.Copy();
-        return true;
+        // Not in the frame that asked, which has the end of a level to see to; and where no worker runs alongside,
+        // each piece takes a frame of its own.
+        yield return Wait.Frame;
+        foreach (var piece in pieces)
+            yield return Worker.Start(piece);
     }
 
-    void SetUpLevelAsBillionaire() => m_currentLevel = BillionaireManager.Instance.GetLevel();
+    /// <summary>The tray and template that a level is baked in: in a shop level, the player's own where trays are offered.</summary>
+    static (string? Tray, string? Template) TrayOf(LevelObject level) =>
+        UnlockableTrayManager.Instance.WillLevelBeCustomTray(level) && PlayersTray() is { } tray
+            ? (tray.m_name, tray.m_icingTemplate)
+            : (level.trayClientID, level.doughTemplateClientID);
 
     void SetUpLevel()
     {
-        if (UnlockableTrayManager.Instance.WillLevelBeCustomTray() && PlayersTray() is { } tray)
-            TrayLoader.Instance.ConfigAndSpawn(tray.m_name, tray.m_icingTemplate);
-        else
-            TrayLoader.Instance.ConfigAndSpawn(m_currentLevel.trayClientID, m_currentLevel.doughTemplateClientID);
-
+        var (tray, template) = TrayOf(m_currentLevel);
+        TrayLoader.Instance.ConfigAndSpawn(tray, template);
         if (m_currentLevel.levelType != GameManager.SHOP_DEFINE)
             CustomerManager.Instance.InitialiseCustomerLevel();
     }

@@ -1,3 +1,4 @@
+using GameRequests;
 using VLCore.UI;
 using VLCore.Utils;
 
@@ -12,7 +13,9 @@ public sealed class UnlockableTrayManager : MonoSingleton<UnlockableTrayManager>
 
     public new bool IsEnabled() => Tuning.Trays.enabled && ListedTrays().Count > 0;
 
-    public bool WillLevelBeCustomTray() => IsEnabled() && GameManager.Instance.IsShopLevel();
+    public bool WillLevelBeCustomTray() => WillLevelBeCustomTray(LevelManager.Instance.CurrentLevelData);
+
+    public bool WillLevelBeCustomTray(LevelObject level) => IsEnabled() && level.levelType == GameManager.SHOP_DEFINE;
 
     public bool TryShowPopUp() =>
         WillLevelBeCustomTray() && PopUpBase.ShowPopup<PopUpTraySelection>(PopUpTraySelection.PREFAB_NAME) is not null;

@@ -22,20 +22,40 @@ public sealed class TrayLoader : MonoSingleton<TrayLoader>
 
     public void ConfigAndSpawn(string? clientIDOfTray, string? clientIDOfTemplate)
     {
+        var templates = TemplatesFor(
+            clientIDOfTray,
+            clientIDOfTemplate,
+            LevelManager.Instance.CurrentLevelData?.icingTemplateClientID
+        );
         CleanOldTray();
-        m_currentTray = ByName.GetValueOrDefault(clientIDOfTray ?? "", m_backUpTray).Instantiate(m_traySpawnPoint);
+        m_currentTray = templates.Tray.Instantiate(m_traySpawnPoint);
         var tray = m_currentTray.Get<Tray>();
 
         var dough = TerrainDough.Instance;
         dough.Owner.SetParent(DoughController.Instance.Owner);
-        tray.SetTerrainDough(dough, PrefabOf(clientIDOfTemplate).Sample.Get<TerrainTemplate>().DoughGuide().Owner);
-
-        var icingTemplate = LevelManager.Instance.CurrentLevelData?.icingTemplateClientID;
-        tray.SetTemplate(
-            PrefabOf(TerrainTemplateLoader.Instance.IsValid(icingTemplate) ? icingTemplate : clientIDOfTemplate)
-        );
+        tray.SetTerrainDough(dough, templates.DoughGuide.Owner);
+        tray.SetTemplate(templates.Shown);
         m_currentTray.LocalPosition = new Vector3(0, TERRAIN_TRAY_Y_OFFSET, 0);
     }
+
+    /// <summary>
+    /// What <see cref="ConfigAndSpawn"/> sets out for those ids in a level with that icing template, which stands in
+    /// the tin in place of the other where the catalogue has it.
+    /// </summary>
+    public TrayTemplates TemplatesFor(
+        string? clientIDOfTray,
+        string? clientIDOfTemplate,
+        string? clientIDOfIcingTemplate
+    ) =>
+        new(
+            ByName.GetValueOrDefault(clientIDOfTray ?? "", m_backUpTray),
+            PrefabOf(clientIDOfTemplate),
+            PrefabOf(
+                TerrainTemplateLoader.Instance.IsValid(clientIDOfIcingTemplate)
+                    ? clientIDOfIcingTemplate
+                    : clientIDOfTemplate
+            )
+        );
 
     public bool IsValid(string? trayClientID) => ByName.ContainsKey(trayClientID ?? "");
 
@@ -82,6 +102,24 @@ public sealed class TrayLoader : MonoSingleton<TrayLoader>
     {
         var templates = TerrainTemplateLoader.Instance;
         return templates.GetTemplatePrefab(templates.GetTemplate(clientID).m_name);
+    }
+
+    /// <summary>What setting out a tray instantiates, or reads.</summary>
+    /// <param name="Tray">The tin.</param>
+    /// <param name="Guide">The design whose sample's guide gives the dough its shape.</param>
+    /// <param name="Shown">The design that stands in the tin.</param>
+    public readonly record struct TrayTemplates(Template Tray, Template Guide, Template Shown)
+    {
+        public MeshRenderer DoughGuide => Guide.Sample.Get<TerrainTemplate>().DoughGuide();
+
+        /// <summary>
+        /// What setting them out would build, in pieces to build ahead one at a time; each may run on a worker, since
+        /// the catalogue's tins and designs are drawn from nothing that changes.
+        /// </summary>
+        public Action[] PiecesAhead() => [Tray.BuildAhead, PrepareGuide, Shown.BuildAhead];
+
+        // The dough reads its shape from the guide's picture as soon as the tray is set out.
+        void PrepareGuide() => DoughGuide.Material?.MainTexture?.PaintAhead();
     }
 
     /// <summary>A tray of the catalogue.</summary>

@@ -118,7 +118,7 @@ public sealed class TrayLoader : MonoSingleton<TrayLoader>
         /// </summary>
         public Action[] PiecesAhead() => [Tray.BuildAhead, PrepareGuide, Shown.BuildAhead];
 
-        // The dough reads its shape from the guide's picture as soon as the tray is set out.
+        // As soon as the tray is set out, the dough takes its shape from the sample's guide, and reads its picture.
         void PrepareGuide() => DoughGuide.Material?.MainTexture?.PaintAhead();
     }
 

@@ -13,7 +13,7 @@ public class TemplateTests
             var builds = 0;
             var template = new Template(() => new SceneObject($"{++builds}").With(new Probe("", diary)));
 
-            Worker.Start(template.BuildAhead);
+            template.BuildAhead();
             template.BuildAhead();
             Assert.Equal((1, ""), (builds, string.Join(' ', diary)));
 

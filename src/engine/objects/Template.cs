@@ -7,28 +7,25 @@ public class Template(Func<SceneObject> build)
     SceneObject? m_builtAhead;
 
     /// <summary>A dormant instance to look at; it is shared, so leave it unchanged.</summary>
-    /// <remarks>Safe to ask for on another thread as well, for a template that <see cref="BuildAhead"/> suits.</remarks>
-    public SceneObject Sample => Volatile.Read(ref m_sample) ?? LazyInitializer.EnsureInitialized(ref m_sample, Make);
+    public SceneObject Sample => m_sample ??= Make();
 
     /// <summary>Lets go of the sample, and so of all it holds; the next look builds another.</summary>
     public void ForgetSample() => m_sample = null;
 
     /// <summary>A dormant instance, for callers who have more to set before it wakes.</summary>
-    public SceneObject Build() => Interlocked.Exchange(ref m_builtAhead, null) ?? Make();
+    public SceneObject Build()
+    {
+        var instance = m_builtAhead ?? Make();
+        m_builtAhead = null;
+        return instance;
+    }
 
     /// <summary>
-    /// Builds the next instance now, on whatever thread calls, so that the frame which instantiates it needn't; the
-    /// next <see cref="Build"/> hands it out. Nothing happens while one built ahead is still waiting.
+    /// Builds the next instance now, so that the frame which instantiates it needn't; the next <see cref="Build"/>
+    /// hands it out. Nothing happens while one built ahead is still waiting.
     /// </summary>
-    /// <remarks>
-    /// Only for a template whose build reads nothing that changes meanwhile and touches nothing but what it makes, so
-    /// that the instance is the same whenever, and on whichever thread, it was built.
-    /// </remarks>
-    public void BuildAhead()
-    {
-        if (Volatile.Read(ref m_builtAhead) is null)
-            Interlocked.CompareExchange(ref m_builtAhead, Make(), null);
-    }
+    /// <remarks>Only for a template whose build reads nothing that changes meanwhile, so that the instance is the same whenever it was built.</remarks>
+    public void BuildAhead() => m_builtAhead ??= Make();
 
     /// <summary>A live instance; its creation hooks have run when this returns.</summary>
     public SceneObject Instantiate(SceneObject? parent = null) => Build().Spawn(parent);

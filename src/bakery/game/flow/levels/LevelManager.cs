@@ -54,8 +54,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     public void LoadLevel(int index) => m_currentLevel = LevelAt(index);
 
     /// <summary>
-    /// A routine that builds ahead what setting out the level at that number will instantiate, a piece at a time on a
-    /// worker, so that the frame which sets it out needn't. Whatever has changed by then, that frame builds as before;
+    /// A routine that builds ahead what setting out the level at that number will instantiate, a piece a frame, so
+    /// that the frame which sets it out needn't. Whatever has changed by then, that frame builds as before;
     /// what is ready already is not built again.
     /// </summary>
     public IEnumerable<Wait> PrepareLevelNumber(int levelNumber)
@@ -140,13 +140,15 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             ? level.Copy()
         : m_fallbackLevel.Copy();
 
+    // A frame apart, and none in the frame that asked, which has the end of a level to see to: the end screens leave
+    // their frames time to spare. On the main thread, since what they build shares the content's caches.
     static IEnumerable<Wait> OneAtATime(Action[] pieces)
     {
-        // Not in the frame that asked, which has the end of a level to see to; and where no worker runs alongside,
-        // each piece takes a frame of its own.
-        yield return Wait.Frame;
         foreach (var piece in pieces)
-            yield return Worker.Start(piece);
+        {
+            yield return Wait.Frame;
+            piece();
+        }
     }
 
     /// <summary>The tray and template that a level is baked in: in a shop level, the player's own where trays are offered.</summary>

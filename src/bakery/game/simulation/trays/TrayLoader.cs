@@ -113,8 +113,8 @@ public sealed class TrayLoader : MonoSingleton<TrayLoader>
         public MeshRenderer DoughGuide => Guide.Sample.Get<TerrainTemplate>().DoughGuide();
 
         /// <summary>
-        /// What setting them out would build, in pieces to build ahead one at a time; each may run on a worker, since
-        /// the catalogue's tins and designs are drawn from nothing that changes.
+        /// What setting them out would build, in pieces to build ahead one at a time; the catalogue's tins and designs
+        /// are drawn from nothing that changes.
         /// </summary>
         public Action[] PiecesAhead() => [Tray.BuildAhead, PrepareGuide, Shown.BuildAhead];
 

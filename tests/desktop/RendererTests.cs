@@ -150,6 +150,55 @@ public class RendererTests
         });
 
     [Fact]
+    public void ShadowsStillFallOnWhatIsDrawnAfterATexturedLook() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            new SceneObject().With(new Lighting { KeyDirection = new(1, -1, 0) }).Spawn();
+            // Nearer the eye, so drawn first, with a texture bound for its own program.
+            Tile(new(40, 5, -40), 20, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, new Texture(1, 1)));
+            Tile(Vector3.Zero, 200, new Material("Floor"));
+            Tile(new(-30, 30, 30), 20, new Material("Caster"));
+            var picture = host.Picture();
+            Assert.True(At(picture, 0, 30).G < At(picture, 50, 30).G - 0.1f);
+        });
+
+    [Fact]
+    public void APictureDrawnAgainOnlyWhereThingsChangedMatchesOneDrawnWhole() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var light = new Lighting { KeyDirection = new(1, -1, 0.3f) };
+            new SceneObject().With(light).Spawn();
+            Tile(Vector3.Zero, 200, new Material("Floor"));
+            var caster = Tile(new(-30, 30, 30), 20, new Material("Caster"));
+            var texture = new Texture(2, 2) { [0, 0] = s_blue };
+            var picture = Tile(new(40, 1, -40), 30, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, texture));
+            var glass = Tile(new(-40, 2, -40), 30, Unlit(s_red with { A = 0.5f }));
+            var gone = Tile(new(40, 1, 40), 16, new Material("Gone") { Colour = s_green });
+
+            Action[] changes =
+            [
+                () => { },
+                () => caster.Owner.LocalPosition = new(-30, 30, -30),
+                () => caster.Owner.LocalPosition = new(20, 40, 10),
+                () => glass.Material!.Colour = s_blue with { A = 0.5f },
+                () => texture[1, 1] = s_red,
+                () => picture.Material!.Set(Material.MAIN_TEXTURE, new Texture(1, 1) { [0, 0] = s_green }),
+                () => gone.IsEnabled = false,
+                () => caster.Mesh!.Vertices = [.. caster.Mesh.Vertices.Select(vertex => vertex * 2)],
+                () => caster.CastsShadow = false,
+                () => light.KeyDirection = new(-1, -1, 0),
+            ];
+            foreach (var (step, change) in changes.Index())
+            {
+                change();
+                var (redrawn, whole) = (host.Picture(), host.Picture(isAfresh: true));
+                Assert.True(redrawn.Pixels.AsSpan().SequenceEqual(whole.Pixels), $"They differ after change {step}");
+            }
+        });
+
+    [Fact]
     public void ALookNotYetDrawnIsRehearsedOutOfViewButAKnownOneWaits() =>
         Fresh.Run(static () =>
         {

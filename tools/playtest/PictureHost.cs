@@ -23,9 +23,12 @@ public class PictureHost : HeadlessHost
     public int GpuResourceCount => m_renderer?.ResourceCount ?? 0;
 
     /// <summary>The screen as it is now; no time passes.</summary>
-    public Texture Picture()
+    /// <param name="isAfresh">Whether to draw all of the scene, and not only what has changed since the last picture.</param>
+    public Texture Picture(bool isAfresh = false)
     {
         var renderer = UseRenderer();
+        if (isAfresh)
+            renderer.ForgetPicture();
         renderer.DrawFrame();
         return renderer.ReadFrame();
     }

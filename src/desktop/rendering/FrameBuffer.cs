@@ -64,10 +64,27 @@ sealed unsafe class FrameBuffer : IDisposable
     /// <summary>Fits what is drawn into a part of the bound buffer, from 0 to 1 each way, until it is bound again.</summary>
     public void DrawWithin(Rect part)
     {
-        var size = new Vector2(Width, Height);
-        var (origin, extent) = (Vector2.Round(part.Min * size), Vector2.Round(part.Size * size));
-        m_gl.Viewport((int)origin.X, (int)origin.Y, (uint)extent.X, (uint)extent.Y);
+        var pixels = PixelsOf(part);
+        m_gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
     }
+
+    /// <summary>The pixels of a part, from 0 to 1 each way, as <see cref="DrawWithin"/> fits them.</summary>
+    public Rect PixelsOf(Rect part)
+    {
+        var size = new Vector2(Width, Height);
+        return new Rect(Vector2.Round(part.Min * size), Vector2.Round(part.Size * size));
+    }
+
+    /// <summary>Leaves every pixel outside an area, in pixels, as it is, in whatever buffer is drawn or cleared.</summary>
+    public void DrawOnlyIn(Rect area)
+    {
+        var (left, bottom) = ((int)MathF.Floor(area.X), (int)MathF.Floor(area.Y));
+        var (right, top) = ((int)MathF.Ceiling(area.Max.X), (int)MathF.Ceiling(area.Max.Y));
+        m_gl.Enable(EnableCap.ScissorTest);
+        m_gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+    }
+
+    public void DrawAnywhere() => m_gl.Disable(EnableCap.ScissorTest);
 
     public void Clear(Colour colour)
     {

@@ -44,6 +44,9 @@ public sealed class GlRenderer : IRenderer
         m_ui.Draw(ui, m_resources.Targets[m_picture]);
     }
 
+    /// <summary>Makes the next frame draw the whole scene, rather than only what has changed in it.</summary>
+    public void ForgetPicture() => m_scene.Forget();
+
     /// <summary>The part of a frame that the game can read back: the running cameras that draw into textures.</summary>
     public void DrawTargets()
     {
@@ -55,7 +58,10 @@ public sealed class GlRenderer : IRenderer
     public void Draw(Camera camera)
     {
         if (camera.Target is { } target)
+        {
             Draw([camera], target, camera.Background);
+            target.MarkChanged();
+        }
     }
 
     public Texture Read(RenderTexture target) => m_resources.Targets[target].Read();
@@ -90,10 +96,16 @@ public sealed class GlRenderer : IRenderer
             return;
         }
 
+        // The display's picture, drawn by a single camera, mostly stays as it was from one frame to the next.
         var samples = m_resources.Samples[target];
-        samples.Clear(background);
-        foreach (var camera in cameras)
-            m_scene.Draw(camera, samples);
+        if (target == m_picture && cameras.Length == 1)
+            m_scene.Redraw(cameras[0], samples, background);
+        else
+        {
+            samples.Clear(background);
+            foreach (var camera in cameras)
+                m_scene.Draw(camera, samples);
+        }
         samples.CopyTo(m_resources.Targets[target]);
     }
 }

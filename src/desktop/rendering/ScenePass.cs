@@ -3,22 +3,47 @@ using Silk.NET.OpenGL;
 namespace Frostivo.Desktop;
 
 /// <summary>Draws what one camera sees of the meshes, lit and shadowed.</summary>
-sealed class ScenePass(GL gl, GpuResources resources)
+sealed class ScenePass
 {
-    readonly MeshPainter m_painter = new(gl, resources);
-    readonly MaterialPrograms m_programs = new(gl);
+    readonly GL m_gl;
+    readonly MeshPainter m_painter;
+    readonly MaterialPrograms m_programs;
     readonly Dictionary<LayerMask, ShadowMap> m_shadows = [];
-    readonly ShadowBlur m_shadowBlur = new(gl, ShadowMap.SIDE);
+    readonly ShadowBlur m_shadowBlur;
+    readonly StaleArea m_stale;
     readonly DrawList m_list = new();
+    readonly List<(MeshRenderer Renderer, float Distance)> m_inView = [];
     LookRehearsal? m_rehearsal;
+
+    public ScenePass(GL gl, GpuResources resources)
+    {
+        m_gl = gl;
+        m_painter = new MeshPainter(gl, resources);
+        m_programs = new MaterialPrograms(gl);
+        m_shadowBlur = new ShadowBlur(gl, ShadowMap.SIDE);
+        m_stale = new StaleArea(m_programs);
+    }
 
     /// <summary>Draws over the colours that the target holds.</summary>
     public void Draw(Camera camera, FrameBuffer target)
     {
+        m_stale.Forget(target);
+        Draw(camera, target, background: null);
+    }
+
+    /// <summary>Makes the next <see cref="Redraw"/> draw everything.</summary>
+    public void Forget() => m_stale.Forget();
+
+    /// <summary>Draws again only what has changed since the last frame that this camera drew into the target.</summary>
+    /// <param name="background">What shows where nothing is drawn.</param>
+    public void Redraw(Camera camera, FrameBuffer target, Colour background) => Draw(camera, target, background);
+
+    void Draw(Camera camera, FrameBuffer target, Colour? background)
+    {
         var viewProjection = camera.View * camera.Projection;
         var lighting = Lighting.Current;
         if (!m_shadows.TryGetValue(camera.Layers, out var shadows))
-            m_shadows[camera.Layers] = shadows = new ShadowMap(gl, m_painter, m_programs, m_shadowBlur);
+            m_shadows[camera.Layers] = shadows = new ShadowMap(m_gl, m_painter, m_programs, m_shadowBlur);
         shadows.Update(lighting, camera.Layers);
 
         void Paint(DrawList list) =>
@@ -33,12 +58,52 @@ sealed class ScenePass(GL gl, GpuResources resources)
                 }
             );
 
-        var rehearsal = m_rehearsal ??= new LookRehearsal(gl, m_painter, m_programs);
-        Gather(camera, new Frustum(viewProjection), rehearsal);
+        var rehearsal = m_rehearsal ??= new LookRehearsal(m_gl, m_painter, m_programs);
+        var frustum = new Frustum(viewProjection);
+        if (background is { } colour)
+        {
+            var view = DigestOf(camera, lighting, shadows, colour);
+            m_stale.Begin(target, view, target.PixelsOf(camera.Viewport), viewProjection);
+            Gather(camera, frustum, rehearsal, m_stale);
+            m_stale.Finish(shadows.TakeChangedArea(), shadows.ViewProjection);
+            DrawStale(target, camera, colour, Paint);
+        }
+        else
+        {
+            Gather(camera, frustum, rehearsal, stale: null);
+            DrawInView(target, camera, Paint);
+        }
+        rehearsal.Rehearse(Paint);
+    }
+
+    void DrawStale(FrameBuffer target, Camera camera, Colour background, Action<DrawList> paint)
+    {
+        if (m_stale.IsAfresh)
+        {
+            target.Clear(background);
+            DrawInView(target, camera, paint);
+        }
+        else if (!m_stale.Area.IsEmpty)
+        {
+            target.DrawOnlyIn(m_stale.Area);
+            target.Clear(background);
+            DrawInView(target, camera, paint, m_stale);
+            target.DrawAnywhere();
+        }
+    }
+
+    /// <param name="stale">If given, only what has pixels in its area is drawn.</param>
+    void DrawInView(FrameBuffer target, Camera camera, Action<DrawList> paint, StaleArea? stale = null)
+    {
+        m_list.Clear();
+        foreach (var (renderer, distance) in m_inView)
+        {
+            if (stale?.Touches(renderer) ?? true)
+                m_list.Add(renderer, distance);
+        }
         target.ClearDepth();
         target.DrawWithin(camera.Viewport);
-        Paint(m_list);
-        rehearsal.Rehearse(Paint);
+        paint(m_list);
     }
 
     static void SetLight(ShaderProgram program, Lighting lighting, ShadowMap shadows)
@@ -52,18 +117,40 @@ sealed class ScenePass(GL gl, GpuResources resources)
         program.Bind("u_shadow", shadows.TextureHandle);
     }
 
-    void Gather(Camera camera, Frustum view, LookRehearsal rehearsal)
+    /// <summary>A digest of all that <see cref="SetLight"/> and the camera give every pixel.</summary>
+    static int DigestOf(Camera camera, Lighting lighting, ShadowMap shadows, Colour background)
+    {
+        var digest = new HashCode();
+        digest.Add(camera.View * camera.Projection);
+        digest.Add(camera.Owner.Position);
+        digest.Add(camera.Layers);
+        digest.Add(background);
+        digest.Add(lighting.KeyDirection);
+        digest.Add(lighting.Key);
+        digest.Add(lighting.Sky);
+        digest.Add(lighting.Ground);
+        digest.Add(lighting.ShadowTint);
+        digest.Add(lighting.ShadowSoftness);
+        digest.Add(shadows.ViewProjection);
+        digest.Add(shadows.TextureHandle);
+        return digest.ToHashCode();
+    }
+
+    // The renderers in view are kept apart, to be drawn once the stale area is known.
+    void Gather(Camera camera, Frustum view, LookRehearsal rehearsal, StaleArea? stale)
     {
         var eye = camera.Owner.Position;
-        m_list.Clear();
+        m_inView.Clear();
         foreach (var renderer in MeshRenderer.Visible)
         {
             if (!renderer.IsSeenBy(camera.Layers))
                 continue;
-            // Measuring to the far side puts backdrops behind whatever stands on them.
             var bounds = renderer.WorldBounds;
-            if (view.Touches(bounds))
-                m_list.Add(renderer, Vector3.Distance(eye, bounds.Centre) + bounds.Size.Length() / 2);
+            var isInView = view.Touches(bounds);
+            stale?.Note(renderer, bounds, isInView);
+            // Measuring to the far side puts backdrops behind whatever stands on them.
+            if (isInView)
+                m_inView.Add((renderer, Vector3.Distance(eye, bounds.Centre) + bounds.Size.Length() / 2));
             else if (rehearsal.IsListening)
                 rehearsal.Offer(renderer);
         }

@@ -7,6 +7,8 @@ sealed class ShaderProgram
 {
     readonly GL m_gl;
     readonly uint m_handle;
+    static readonly Dictionary<string, int> s_samplers = [];
+
     readonly Dictionary<string, Uniform> m_uniforms = [];
 
     /// <exception cref="InvalidDataException">The source doesn't compile or link.</exception>
@@ -25,6 +27,9 @@ sealed class ShaderProgram
     }
 
     public Dictionary<string, Uniform>.ValueCollection Uniforms => m_uniforms.Values;
+
+    /// <summary>Whether what it draws changes with the clock, even when nothing else does.</summary>
+    public bool ReadsTime => m_uniforms.ContainsKey("u_time");
 
     public void Use() => m_gl.UseProgram(m_handle);
 
@@ -83,14 +88,26 @@ sealed class ShaderProgram
 
     void FindUniforms()
     {
-        var samplers = 0;
         for (var i = 0u; i < m_gl.GetProgram(m_handle, ProgramPropertyARB.ActiveUniforms); i++)
         {
             var name = m_gl.GetActiveUniform(m_handle, i, out _, out var type);
             var location = m_gl.GetUniformLocation(m_handle, name);
-            m_uniforms[name] = new Uniform(name, type, location, samplers);
+            var sampler = type == UniformType.Sampler2D ? SamplerOf(name) : 0;
+            m_uniforms[name] = new Uniform(name, type, location, sampler);
             if (type == UniformType.Sampler2D)
-                m_gl.Uniform1(location, ++samplers);
+                m_gl.Uniform1(location, 1 + sampler);
+        }
+    }
+
+    // Each sampler's name keeps one unit in every program: a texture bound once for a whole pass, as the shadows
+    // are, must stay bound whatever the programs drawn between bind for their own samplers.
+    static int SamplerOf(string name)
+    {
+        lock (s_samplers)
+        {
+            if (!s_samplers.TryGetValue(name, out var sampler))
+                s_samplers[name] = sampler = s_samplers.Count;
+            return sampler;
         }
     }
 

@@ -6,6 +6,9 @@ namespace Frostivo.Desktop;
 /// <remarks>One serves every shadow map: its half-blurred picture is needed only while a map is being made.</remarks>
 sealed class ShadowBlur(GL gl, int side)
 {
+    /// <summary>How many steps the blur's taps reach to either side, as its shader has them.</summary>
+    public const int TAPS_EACH_WAY = 2;
+
     readonly FrameBuffer m_halfBlurred = FrameBuffer.OfColours(gl, side, side, InternalFormat.Rgba32f);
     readonly ShaderProgram m_first = Program(gl, "#define FROM_DEPTH\n");
     readonly ShaderProgram m_second = Program(gl, "");

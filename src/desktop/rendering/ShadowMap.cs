@@ -9,6 +9,10 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     public const int SIDE = 384;
     const int FRAMES_TO_SETTLE = 20;
     const float SMALLEST_CASTER_TEXELS = 4;
+    const float TEXEL = 2f / SIDE;
+
+    // How far off its surface a receiver looks its shadow up, in world units, as the lighting does.
+    const float RECEIVER_OFFSET = 0.6f;
 
     // In radii from the centre: a tool held high above the area still casts into it.
     const float REACH_TOWARDS_LIGHT = 3;
@@ -22,18 +26,38 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     readonly DrawList m_list = new();
     Dictionary<int, int> m_ages = [];
     Dictionary<int, int> m_earlierAges = [];
+    readonly Dictionary<MeshRenderer, (int Pose, Rect Footprint, long Update)> m_footprints = [];
+    long m_updates;
+    Rect m_changed;
+    float m_reach;
 
     /// <summary>From the world to the map: x and y from -1 to 1, and depth from 0 to 1.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
     public uint TextureHandle => m_moments.TextureHandle;
 
+    /// <summary>
+    /// Where in the map, from -1 to 1 each way, casters have come, gone or changed since this was last asked; it
+    /// says nothing of a change of light, which changes all of it.
+    /// </summary>
+    public Rect TakeChangedArea()
+    {
+        var changed = m_changed;
+        m_changed = default;
+        return changed.IsEmpty ? changed : changed.Grown(m_reach);
+    }
+
     public void Update(Lighting lighting, LayerMask layers)
     {
         Aim(lighting);
+        // A change spreads as far as the blur and the filtering of the texels reach, and the receivers' offset.
+        m_reach =
+            (ShadowBlur.TAPS_EACH_WAY * lighting.ShadowSoftness + 3) * TEXEL
+            + RECEIVER_OFFSET / Math.Max(lighting.ShadowRadius, 1);
         SortCasters(lighting, layers);
 
         var settledChanged = m_settled.TakeChange();
+
         if (settledChanged)
         {
             m_settledDepths.ClearDepth();
@@ -76,9 +100,14 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
         m_moving.Begin(light);
         (m_ages, m_earlierAges) = (m_earlierAges, m_ages);
         m_ages.Clear();
-        if (lighting.ShadowRadius <= 0)
-            return;
+        m_updates++;
+        if (lighting.ShadowRadius > 0)
+            FindCasters(lighting, layers);
+        NoteGoneCasters();
+    }
 
+    void FindCasters(Lighting lighting, LayerMask layers)
+    {
         var area = new Frustum(ViewProjection);
         var smallest = SMALLEST_CASTER_TEXELS * 2 * lighting.ShadowRadius / SIDE;
         foreach (var renderer in MeshRenderer.Visible)
@@ -91,9 +120,41 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
             var pose = PoseOf(renderer);
             var age = m_ages[pose] = Math.Min(m_earlierAges.GetValueOrDefault(pose) + 1, FRAMES_TO_SETTLE);
             (age < FRAMES_TO_SETTLE ? m_moving : m_settled).Add(renderer, pose);
+            NoteCaster(renderer, pose, bounds);
         }
 
         static bool IsBlended(Material material) => material.IsTransparent;
+    }
+
+    // Whether a caster has settled is the map's own affair: settling leaves its shadow as it was.
+    void NoteCaster(MeshRenderer renderer, int pose, Bounds bounds)
+    {
+        if (m_footprints.TryGetValue(renderer, out var known) && known.Pose == pose)
+        {
+            m_footprints[renderer] = known with { Update = m_updates };
+            return;
+        }
+        var footprint = Footprint(bounds);
+        m_changed = m_changed.Union(known.Footprint).Union(footprint);
+        m_footprints[renderer] = (pose, footprint, m_updates);
+    }
+
+    void NoteGoneCasters()
+    {
+        foreach (var (renderer, known) in m_footprints)
+        {
+            if (known.Update == m_updates)
+                continue;
+            m_changed = m_changed.Union(known.Footprint);
+            m_footprints.Remove(renderer);
+        }
+    }
+
+    // A texel wider all round, for the texels that its edges only touch.
+    Rect Footprint(Bounds bounds)
+    {
+        var box = bounds.Transformed(ViewProjection);
+        return new Rect(box.Min.X, box.Min.Y, box.Size.X, box.Size.Y).Grown(TEXEL);
     }
 
     /// <summary>A digest of all that decides a caster's shadow; one that its material shapes may change on any frame.</summary>

@@ -38,9 +38,20 @@ public sealed class Material(string name, string shader = Material.LIT)
     public string Shader { get; } = shader;
 
     /// <summary>Whether it is blended over what lies behind, and so drawn late.</summary>
-    public bool IsTransparent { get; set; }
+    public bool IsTransparent
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public bool IsTwoSided { get; set; }
+    public bool IsTwoSided
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Rises whenever a setting or value changes, so that a picture of it can tell that it is out of date.</summary>
+    public int Version { get; private set; }
 
     public Colour Colour
     {
@@ -59,6 +70,23 @@ public sealed class Material(string name, string shader = Material.LIT)
     public IReadOnlyDictionary<string, Colour> Colours => m_colours;
     public IReadOnlyDictionary<string, Texture> Textures => m_textures;
 
+    /// <summary>A digest of all that decides how it looks: its settings and values, and its textures' pixels.</summary>
+    public int Appearance
+    {
+        get
+        {
+            var digest = new HashCode();
+            digest.Add(Version);
+            foreach (var (_, texture) in m_textures)
+            {
+                digest.Add(texture);
+                digest.Add(texture.Version);
+                digest.Add(texture.Repeats);
+            }
+            return digest.ToHashCode();
+        }
+    }
+
     public bool Has(string property) =>
         m_vectors.ContainsKey(property) || m_colours.ContainsKey(property) || m_textures.ContainsKey(property);
 
@@ -74,24 +102,16 @@ public sealed class Material(string name, string shader = Material.LIT)
 
     public Material Set(string property, Vector2 value) => Set(property, value.AsVector4());
 
-    public Material Set(string property, Vector4 value)
-    {
-        m_vectors[property] = value;
-        return this;
-    }
+    public Material Set(string property, Vector4 value) => Set(m_vectors, property, value);
 
-    public Material Set(string property, Colour value)
-    {
-        m_colours[property] = value;
-        return this;
-    }
+    public Material Set(string property, Colour value) => Set(m_colours, property, value);
 
     public Material Set(string property, Texture? value)
     {
-        if (value is null)
-            m_textures.Remove(property);
-        else
-            m_textures[property] = value;
+        if (value is not null)
+            return Set(m_textures, property, value);
+        if (m_textures.Remove(property))
+            Version++;
         return this;
     }
 
@@ -121,4 +141,22 @@ public sealed class Material(string name, string shader = Material.LIT)
     }
 
     public override string ToString() => Name;
+
+    // Animations set the same values frame after frame; only a real change makes its pictures out of date.
+    Material Set<T>(Dictionary<string, T> values, string property, T value)
+    {
+        if (!values.TryGetValue(property, out var old) || !EqualityComparer<T>.Default.Equals(old, value))
+        {
+            values[property] = value;
+            Version++;
+        }
+        return this;
+    }
+
+    void Change(ref bool setting, bool value)
+    {
+        if (setting != value)
+            Version++;
+        setting = value;
+    }
 }

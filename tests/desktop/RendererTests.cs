@@ -188,7 +188,9 @@ public class RendererTests
                 () => gone.IsEnabled = false,
                 () => caster.Mesh!.Vertices = [.. caster.Mesh.Vertices.Select(vertex => vertex * 2)],
                 () => caster.CastsShadow = false,
-                () => light.KeyDirection = new(-1, -1, 0),
+                () => caster.CastsShadow = true,
+                () => light.KeyDirection = new(0.3f, -1, -1),
+                () => caster.Owner.LocalPosition = new(60, 30, -60),
             ];
             foreach (var (step, change) in changes.Index())
             {

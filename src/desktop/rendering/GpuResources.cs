@@ -44,13 +44,18 @@ sealed class GpuResources(GL gl)
             return (texture.IsOnlyDrawn ? m_paintings : m_textures)[texture].Refresh(texture);
         }
 
-        // Making a target that nothing has drawn into yet must not disturb the pass that asks for it.
+        // Making a target that nothing has drawn into yet must not disturb the pass that asks for it, nor be cleared
+        // only within that pass's scissor.
         var bound = gl.GetInteger(GetPName.DrawFramebufferBinding);
         Span<int> viewport = stackalloc int[4];
         gl.GetInteger(GetPName.Viewport, viewport);
+        var isClipped = gl.IsEnabled(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.ScissorTest);
         var handle = Targets[target].TextureHandle;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)bound);
-        gl.Viewport(0, 0, (uint)viewport[2], (uint)viewport[3]);
+        gl.Viewport(viewport[0], viewport[1], (uint)viewport[2], (uint)viewport[3]);
+        if (isClipped)
+            gl.Enable(EnableCap.ScissorTest);
         return handle;
     }
 

@@ -30,6 +30,7 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     long m_updates;
     Rect m_changed;
     float m_reach;
+    int m_light;
 
     /// <summary>From the world to the map: x and y from -1 to 1, and depth from 0 to 1.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
@@ -96,6 +97,10 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     void SortCasters(Lighting lighting, LayerMask layers)
     {
         var light = HashCode.Combine(ViewProjection, lighting.ShadowSoftness);
+        // Footprints lie in the map's own space, so a light that has moved makes them all new.
+        if (light != m_light)
+            m_footprints.Clear();
+        m_light = light;
         m_settled.Begin(light);
         m_moving.Begin(light);
         (m_ages, m_earlierAges) = (m_earlierAges, m_ages);

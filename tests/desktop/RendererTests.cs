@@ -27,6 +27,26 @@ public class RendererTests
         });
 
     [Fact]
+    public void TheDisplaysSlantedEdgesAreSmoothedAndItsFlatPartsKeptExactly() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var tile = Tile(Vector3.Zero, 70, Unlit(Colour.White));
+            tile.Owner.LocalRotation = Rotations.Euler(0, 20, 0);
+            var picture = host.Picture();
+
+            // A square this size turned this far crosses about 280 pixels; drawn with one sample each, none is grey.
+            var greys = 0;
+            for (var x = 0; x < SIDE; x++)
+            {
+                for (var y = 0; y < SIDE; y++)
+                    greys += picture[x, y].R is > 0.1f and < 0.9f ? 1 : 0;
+            }
+            Assert.InRange(greys, 100, 400);
+            AssertShows(picture, (0, 0, Colour.White), (20, -20, Colour.White), (60, 60, Colour.Black));
+        });
+
+    [Fact]
     public void ATallTextureIsSentInStrips() =>
         Fresh.Run(static () =>
         {
@@ -280,7 +300,14 @@ public class RendererTests
         {
             using var host = Stage();
             new SceneObject()
-                .With(new LineRenderer { Points = [new(-60, 0, 0.5f), new(60, 0, 0.5f)], Material = Unlit(s_red) })
+                .With(
+                    new LineRenderer
+                    {
+                        Points = [new(-60, 0, 0.5f), new(60, 0, 0.5f)],
+                        Width = Curve.Constant(6),
+                        Material = Unlit(s_red),
+                    }
+                )
                 .Spawn();
             var image = new SceneObject().With(
                 new UiRect { Size = new(100) },

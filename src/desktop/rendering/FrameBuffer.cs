@@ -50,8 +50,16 @@ sealed unsafe class FrameBuffer : IDisposable
     public static FrameBuffer Multisampled(GL gl, int width, int height)
     {
         var buffer = new FrameBuffer(gl, width, height);
-        buffer.AttachSamples(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
-        buffer.AttachSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        buffer.AttachSamples(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, SAMPLES);
+        buffer.AttachSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, SAMPLES);
+        return buffer;
+    }
+
+    /// <summary>A texture of colours, one sample a pixel, with depths to draw a scene into it.</summary>
+    public static FrameBuffer OfColoursWithDepths(GL gl, int width, int height)
+    {
+        var buffer = OfColours(gl, width, height);
+        buffer.AttachSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples: 0);
         return buffer;
     }
 
@@ -141,10 +149,10 @@ sealed unsafe class FrameBuffer : IDisposable
         m_gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, FLAT, TextureHandle, 0);
     }
 
-    void AttachSamples(FramebufferAttachment attachment, InternalFormat format)
+    void AttachSamples(FramebufferAttachment attachment, InternalFormat format, int samples)
     {
         const RenderbufferTarget STORE = RenderbufferTarget.Renderbuffer;
-        var samples = Math.Min(SAMPLES, m_gl.GetInteger((GetPName)GLEnum.MaxSamples));
+        samples = Math.Min(samples, m_gl.GetInteger((GetPName)GLEnum.MaxSamples));
         m_renderBuffers.Add(m_gl.GenRenderbuffer());
         m_gl.BindRenderbuffer(STORE, m_renderBuffers[^1]);
         m_gl.RenderbufferStorageMultisample(STORE, (uint)samples, format, (uint)Width, (uint)Height);

@@ -12,6 +12,7 @@ public sealed class GlRenderer : IRenderer
     readonly GpuResources m_resources;
     readonly ScenePass m_scene;
     readonly UiPass m_ui;
+    readonly EdgeSmoothing m_smoothing;
     RenderTexture m_picture = new(1, 1);
 
     /// <summary>Everything that it puts on the graphics card goes with the window.</summary>
@@ -21,6 +22,7 @@ public sealed class GlRenderer : IRenderer
         m_resources = new GpuResources(m_gl);
         m_scene = new ScenePass(m_gl, m_resources);
         m_ui = new UiPass(m_gl, m_resources);
+        m_smoothing = new EdgeSmoothing(m_gl);
         m_gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         MemoryTidying.Start();
     }
@@ -73,6 +75,7 @@ public sealed class GlRenderer : IRenderer
     {
         m_resources.Targets.Release(target);
         m_resources.Samples.Release(target);
+        m_resources.Unsmoothed.Release(target);
     }
 
     /// <summary>Puts the last frame into the window's back buffer, with bars where the shapes differ.</summary>
@@ -96,16 +99,27 @@ public sealed class GlRenderer : IRenderer
             return;
         }
 
-        // The display's picture, drawn by a single camera, mostly stays as it was from one frame to the next.
-        var samples = m_resources.Samples[target];
-        if (target == m_picture && cameras.Length == 1)
-            m_scene.Redraw(cameras[0], samples, background);
-        else
+        // The display's picture is drawn every frame, and mostly stays as it was from one frame to the next.
+        if (target == m_picture)
         {
-            samples.Clear(background);
-            foreach (var camera in cameras)
-                m_scene.Draw(camera, samples);
+            var picture = m_resources.Unsmoothed[target];
+            if (cameras.Length == 1)
+                m_scene.Redraw(cameras[0], picture, background);
+            else
+                DrawAll(cameras, picture, background);
+            m_smoothing.Smooth(picture, m_resources.Targets[target]);
+            return;
         }
+
+        var samples = m_resources.Samples[target];
+        DrawAll(cameras, samples, background);
         samples.CopyTo(m_resources.Targets[target]);
+    }
+
+    void DrawAll(ReadOnlySpan<Camera> cameras, FrameBuffer buffer, Colour background)
+    {
+        buffer.Clear(background);
+        foreach (var camera in cameras)
+            m_scene.Draw(camera, buffer);
     }
 }

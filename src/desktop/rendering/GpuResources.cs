@@ -29,8 +29,18 @@ sealed class GpuResources(GL gl)
     public GpuCache<RenderTexture, FrameBuffer> Samples { get; } =
         new(target => FrameBuffer.Multisampled(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
 
+    /// <summary>The display's picture as drawn, before its edges are smoothed.</summary>
+    public GpuCache<RenderTexture, FrameBuffer> Unsmoothed { get; } =
+        new(target => FrameBuffer.OfColoursWithDepths(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
+
     public int Count =>
-        m_textures.Count + m_paintings.Count + m_halvedPaintings.Count + Meshes.Count + Targets.Count + Samples.Count;
+        m_textures.Count
+        + m_paintings.Count
+        + m_halvedPaintings.Count
+        + Meshes.Count
+        + Targets.Count
+        + Samples.Count
+        + Unsmoothed.Count;
 
     /// <summary>The handle to bind for a texture; no texture is a white one.</summary>
     /// <param name="isInUi">Whether the UI draws it, in which case it need not be sharper than the display.</param>
@@ -67,5 +77,6 @@ sealed class GpuResources(GL gl)
         Meshes.Sweep();
         Targets.Sweep();
         Samples.Sweep();
+        Unsmoothed.Sweep();
     }
 }

@@ -1,0 +1,27 @@
+using Silk.NET.OpenGL;
+
+namespace Frostivo.Desktop;
+
+/// <summary>Copies a picture drawn with one sample a pixel, softening the stair steps along its edges.</summary>
+/// <remarks>
+/// It stands in for drawing with several samples a pixel where a picture is drawn every frame: on a software renderer
+/// four samples made a frame cost more than twice the processor time, and this adds about a fifth.
+/// </remarks>
+sealed class EdgeSmoothing(GL gl)
+{
+    readonly ShaderProgram m_program = new(gl, ShaderFiles.Read("cover.vert"), ShaderFiles.Read("smooth_edges.frag"));
+    readonly uint m_noVertices = gl.GenVertexArray();
+
+    public void Smooth(FrameBuffer picture, FrameBuffer target)
+    {
+        // The shader leaves flat pixels as copied. A software renderer runs both sides of a branch for a block of
+        // pixels, but stops once all of the block's pixels are thrown away.
+        picture.CopyTo(target);
+        target.Bind();
+        m_program.Use();
+        m_program.Bind("u_picture", picture.TextureHandle);
+        m_program.Set("u_texel", new Vector4(1f / picture.Width, 1f / picture.Height, 0, 0));
+        gl.BindVertexArray(m_noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+}

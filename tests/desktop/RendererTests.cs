@@ -247,18 +247,23 @@ public class RendererTests
             using var host = Stage();
             var camera = Camera.Main!;
             (camera.Target, camera.Background, camera.IsEnabled) = (new(SIDE, SIDE), Colour.Clear, false);
-            Tile(new(-30, 0, 0), 21, Unlit(s_red));
+            Tile(new(-30, 0, 0), 21, Unlit(s_red)).Owner.LocalRotation = Rotations.Euler(0, 20, 0);
             Tile(new(30, 0, 0), 20, Unlit(s_green with { A = 0.5f }));
 
             camera.Render();
 
-            AssertShows(
-                camera.Target.Read(),
-                (-30, 0, s_red),
-                (-20, 0, s_red with { A = 0.5f }),
-                (30, 0, s_green with { A = 0.5f }),
-                (0, 0, Colour.Clear)
-            );
+            var picture = camera.Target.Read();
+            AssertShows(picture, (-30, 0, s_red), (30, 0, s_green with { A = 0.5f }), (0, 0, Colour.Clear));
+            // The smoothed edge of the red tile lets the clear background through, but darkens nothing.
+            Colour[] edge =
+            [
+                .. Enumerable
+                    .Range(0, SIDE * SIDE)
+                    .Select(index => picture[index % SIDE, index / SIDE])
+                    .Where(pixel => pixel.A is > 0.1f and < 0.9f && pixel.G < 0.1f),
+            ];
+            Assert.True(edge.Length > 10, $"{edge.Length} pixels of the edge are partly clear");
+            Assert.All(edge, pixel => Assert.True(pixel.R > 0.97f && pixel.B < 0.03f, $"It shows {pixel}"));
         });
 
     [Fact]

@@ -4,8 +4,9 @@ namespace Frostivo.Desktop;
 
 /// <summary>Copies a picture drawn with one sample a pixel, softening the stair steps along its edges.</summary>
 /// <remarks>
-/// It stands in for drawing with several samples a pixel where a picture is drawn every frame: on a software renderer
-/// four samples made a frame cost more than twice the processor time, and this adds about a fifth.
+/// It stands in for drawing with several samples a pixel: on a software renderer four samples made a frame cost more
+/// than twice the processor time, and this adds about a fifth. Pictures drawn into textures are smoothed the same way,
+/// since another number of samples would have the renderer compile every shader again for them.
 /// </remarks>
 sealed class EdgeSmoothing(GL gl)
 {

@@ -3,14 +3,12 @@ using Texture = Frostivo.Engine.Texture;
 
 namespace Frostivo.Desktop;
 
-/// <summary>Something to draw into: a texture of colours or depths, or multisampled buffers of both.</summary>
+/// <summary>Something to draw into: a texture of colours or depths, or of colours with depths beside it.</summary>
 sealed unsafe class FrameBuffer : IDisposable
 {
-    const int SAMPLES = 4;
-
     readonly GL m_gl;
     readonly uint m_handle;
-    readonly List<uint> m_renderBuffers = [];
+    uint m_renderBuffer;
 
     FrameBuffer(GL gl, int width, int height)
     {
@@ -22,7 +20,7 @@ sealed unsafe class FrameBuffer : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The texture that holds what was drawn; a multisampled buffer has none.</summary>
+    /// <summary>The texture that holds what was drawn.</summary>
     public uint TextureHandle { get; private set; }
 
     public static FrameBuffer OfColours(GL gl, int width, int height, InternalFormat format = InternalFormat.Rgba8)
@@ -47,19 +45,11 @@ sealed unsafe class FrameBuffer : IDisposable
         return buffer;
     }
 
-    public static FrameBuffer Multisampled(GL gl, int width, int height)
-    {
-        var buffer = new FrameBuffer(gl, width, height);
-        buffer.AttachSamples(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, SAMPLES);
-        buffer.AttachSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, SAMPLES);
-        return buffer;
-    }
-
     /// <summary>A texture of colours, one sample a pixel, with depths to draw a scene into it.</summary>
     public static FrameBuffer OfColoursWithDepths(GL gl, int width, int height)
     {
         var buffer = OfColours(gl, width, height);
-        buffer.AttachSamples(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples: 0);
+        buffer.AttachDepths();
         return buffer;
     }
 
@@ -108,7 +98,7 @@ sealed unsafe class FrameBuffer : IDisposable
         m_gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Copies into a buffer of the same size, averaging the samples if there are several.</summary>
+    /// <summary>Copies into a buffer of the same size.</summary>
     public void CopyTo(FrameBuffer target, ClearBufferMask what = ClearBufferMask.ColorBufferBit) =>
         Blit(target.m_handle, new Rect(0, 0, Width, Height), what);
 
@@ -127,7 +117,7 @@ sealed unsafe class FrameBuffer : IDisposable
     {
         m_gl.DeleteFramebuffer(m_handle);
         m_gl.DeleteTexture(TextureHandle);
-        m_renderBuffers.ForEach(m_gl.DeleteRenderbuffer);
+        m_gl.DeleteRenderbuffer(m_renderBuffer);
     }
 
     void Blit(uint target, Rect area, ClearBufferMask what)
@@ -149,13 +139,18 @@ sealed unsafe class FrameBuffer : IDisposable
         m_gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, FLAT, TextureHandle, 0);
     }
 
-    void AttachSamples(FramebufferAttachment attachment, InternalFormat format, int samples)
+    // Only drawing reads these depths, so a render buffer serves.
+    void AttachDepths()
     {
         const RenderbufferTarget STORE = RenderbufferTarget.Renderbuffer;
-        samples = Math.Min(samples, m_gl.GetInteger((GetPName)GLEnum.MaxSamples));
-        m_renderBuffers.Add(m_gl.GenRenderbuffer());
-        m_gl.BindRenderbuffer(STORE, m_renderBuffers[^1]);
-        m_gl.RenderbufferStorageMultisample(STORE, (uint)samples, format, (uint)Width, (uint)Height);
-        m_gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, STORE, m_renderBuffers[^1]);
+        m_renderBuffer = m_gl.GenRenderbuffer();
+        m_gl.BindRenderbuffer(STORE, m_renderBuffer);
+        m_gl.RenderbufferStorage(STORE, InternalFormat.DepthComponent24, (uint)Width, (uint)Height);
+        m_gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            STORE,
+            m_renderBuffer
+        );
     }
 }

@@ -74,7 +74,6 @@ public sealed class GlRenderer : IRenderer
     public void Release(RenderTexture target)
     {
         m_resources.Targets.Release(target);
-        m_resources.Samples.Release(target);
         m_resources.Unsmoothed.Release(target);
     }
 
@@ -99,27 +98,16 @@ public sealed class GlRenderer : IRenderer
             return;
         }
 
-        // The display's picture is drawn every frame, and mostly stays as it was from one frame to the next.
-        if (target == m_picture)
+        // The display's picture, drawn by a single camera, mostly stays as it was from one frame to the next.
+        var picture = m_resources.Unsmoothed[target];
+        if (target == m_picture && cameras.Length == 1)
+            m_scene.Redraw(cameras[0], picture, background);
+        else
         {
-            var picture = m_resources.Unsmoothed[target];
-            if (cameras.Length == 1)
-                m_scene.Redraw(cameras[0], picture, background);
-            else
-                DrawAll(cameras, picture, background);
-            m_smoothing.Smooth(picture, m_resources.Targets[target]);
-            return;
+            picture.Clear(background);
+            foreach (var camera in cameras)
+                m_scene.Draw(camera, picture);
         }
-
-        var samples = m_resources.Samples[target];
-        DrawAll(cameras, samples, background);
-        samples.CopyTo(m_resources.Targets[target]);
-    }
-
-    void DrawAll(ReadOnlySpan<Camera> cameras, FrameBuffer buffer, Colour background)
-    {
-        buffer.Clear(background);
-        foreach (var camera in cameras)
-            m_scene.Draw(camera, buffer);
+        m_smoothing.Smooth(picture, m_resources.Targets[target]);
     }
 }

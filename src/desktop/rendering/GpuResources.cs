@@ -25,11 +25,7 @@ sealed class GpuResources(GL gl)
     public GpuCache<RenderTexture, FrameBuffer> Targets { get; } =
         new(target => FrameBuffer.OfColours(gl, target.Width, target.Height));
 
-    /// <summary>The multisampled buffers in which a target's picture is drawn first.</summary>
-    public GpuCache<RenderTexture, FrameBuffer> Samples { get; } =
-        new(target => FrameBuffer.Multisampled(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
-
-    /// <summary>The display's picture as drawn, before its edges are smoothed.</summary>
+    /// <summary>Each target's picture as drawn, before its edges are smoothed.</summary>
     public GpuCache<RenderTexture, FrameBuffer> Unsmoothed { get; } =
         new(target => FrameBuffer.OfColoursWithDepths(gl, target.Width, target.Height), Time.FRAMES_PER_SECOND);
 
@@ -39,7 +35,6 @@ sealed class GpuResources(GL gl)
         + m_halvedPaintings.Count
         + Meshes.Count
         + Targets.Count
-        + Samples.Count
         + Unsmoothed.Count;
 
     /// <summary>The handle to bind for a texture; no texture is a white one.</summary>
@@ -76,7 +71,6 @@ sealed class GpuResources(GL gl)
         m_halvedPaintings.Sweep();
         Meshes.Sweep();
         Targets.Sweep();
-        Samples.Sweep();
         Unsmoothed.Sweep();
     }
 }

@@ -51,7 +51,7 @@ sealed class LookRehearsal(GL gl, MeshPainter painter, MaterialPrograms programs
         m_frames++;
         if (!m_list.IsEmpty)
         {
-            m_pixel ??= FrameBuffer.Multisampled(gl, 1, 1);
+            m_pixel ??= FrameBuffer.OfColoursWithDepths(gl, 1, 1);
             m_pixel.Bind();
             draw(m_list);
         }

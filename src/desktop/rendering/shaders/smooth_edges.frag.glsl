@@ -96,5 +96,6 @@ void main() {
     speckle = smoothstep(0.0, 1.0, speckle);
     share = max(share, speckle * speckle * SPECKLE);
 
-    o_colour = vec4(textureLod(u_picture, uv + toBeyond * share, 0.0).rgb, 1.0);
+    // Colours are premultiplied, so a clear background blends as well as any other.
+    o_colour = textureLod(u_picture, uv + toBeyond * share, 0.0);
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 /// <summary>Filters over row-major grids, which take everything beyond the border as zero.</summary>
 public static class Convolution
@@ -18,6 +19,8 @@ public static class Convolution
         return kernel;
     }
 
+    // A layer's masks are blurred in a single frame, before the compiler has had the calls to optimise it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Convolve(
         float[] inArray,
         float[] outArray,
@@ -85,6 +88,7 @@ public static class Convolution
     }
 
     /// <summary>target[x] += weight * source[x + shift], wherever both exist.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void AddShifted(Span<float> target, ReadOnlySpan<float> source, int shift, float weight)
     {
         var count = target.Length - Math.Abs(shift);

@@ -32,6 +32,10 @@ public static class Convolution
     )
     {
         var sum = kernel.Sum();
+        // Masks are mostly empty around the cake, and a row of zeros adds exactly nothing.
+        var isBlank = new bool[sourceYDim];
+        for (var y = 0; y < sourceYDim; y++)
+            isBlank[y] = !inArray.AsSpan(y * sourceXDim, sourceXDim).ContainsAnyExcept(0f);
         for (var y = 0; y < sourceYDim; y++)
         {
             var row = outArray.AsSpan(y * sourceXDim, sourceXDim);
@@ -39,7 +43,7 @@ public static class Convolution
             for (var k = 0; k < kernelYDim; k++)
             {
                 var sourceY = y + k - kernelYDim / 2;
-                if (sourceY < 0 || sourceY >= sourceYDim)
+                if (sourceY < 0 || sourceY >= sourceYDim || isBlank[sourceY])
                     continue;
                 var source = inArray.AsSpan(sourceY * sourceXDim, sourceXDim);
                 for (var l = 0; l < kernelXDim; l++)

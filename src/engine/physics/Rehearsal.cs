@@ -25,8 +25,7 @@ public static class Rehearsal
         }
         var mesh = new Mesh();
         TubeMesh.Write(mesh, rings, CrossSection.Star(), radius: 12);
-        // Enough cuts for the compiler to count the calls and optimise them, which it does only after 30.
-        for (var height = -10f; height < 10; height += 0.5f)
+        for (var height = -10; height < 10; height++)
             MeshSlicer.Slice(mesh, new Plane(Vector3.UnitY, height), hasCutFaces: false, textureSize: 1);
     }
 

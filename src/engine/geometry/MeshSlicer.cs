@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Frostivo.Engine;
@@ -17,6 +18,9 @@ public sealed class MeshSlicer
     readonly Side m_positive = new();
     readonly CutOutline m_outline = new();
 
+    // A level's first cut runs through the whole cake in one frame, and each later one through a slab of it: the
+    // compiler's first, unoptimised code would make them several times slower.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     MeshSlicer(Mesh mesh, Plane plane)
     {
         (m_mesh, m_plane) = (mesh, plane);
@@ -48,6 +52,7 @@ public sealed class MeshSlicer
             : null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     (Mesh, Mesh)? Cut(bool hasCutFaces, float textureSize)
     {
         for (var part = 0; part < m_mesh.PartCount; part++)
@@ -75,6 +80,7 @@ public sealed class MeshSlicer
 
     ref readonly Vertex At(int index) => ref CollectionsMarshal.AsSpan(m_vertices)[index];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Share(int a, int b, int c)
     {
         if (a == b || b == c || c == a)
@@ -102,6 +108,7 @@ public sealed class MeshSlicer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Clip(ReadOnlySpan<int> triangle, Side side, int sign)
     {
         Span<int> corners = [0, 0, 0, 0];
@@ -139,6 +146,7 @@ public sealed class MeshSlicer
         return m_crossings[edge] = m_vertices.Count - 1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Side side, int a, int b, int c)
     {
         side.Add(a, b, c);
@@ -149,6 +157,7 @@ public sealed class MeshSlicer
         Trace(c, a);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Trace(int from, int to)
     {
         // Neighbouring faces run along their common edge in opposite directions.
@@ -181,6 +190,7 @@ public sealed class MeshSlicer
     }
 
     /// <summary>The side as a mesh that has only the vertices that it uses.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Mesh Compact(Side side)
     {
         var triangles = side.Triangles.ToArray();

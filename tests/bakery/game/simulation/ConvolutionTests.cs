@@ -14,12 +14,20 @@ public sealed class ConvolutionTests
     }
 
     [Theory]
-    [InlineData(101, 101, 9, 9)]
-    [InlineData(37, 5, 4, 3)]
-    [InlineData(2, 3, 7, 8)]
-    public void ConvolvingMatchesPlainLoops(int width, int height, int kernelWidth, int kernelHeight)
+    [InlineData(101, 101, 9, 9, false)]
+    [InlineData(101, 101, 9, 9, true)]
+    [InlineData(37, 5, 4, 3, false)]
+    [InlineData(37, 7, 4, 3, true)]
+    [InlineData(2, 3, 7, 8, false)]
+    public void ConvolvingMatchesPlainLoops(int width, int height, int kernelWidth, int kernelHeight, bool hasEmptyRows)
     {
         var (grid, kernel) = (Rough(width * height, 10), Rough(kernelWidth * kernelHeight, 1));
+        // Empty rows at both ends and between full ones, as in a mask of a cake that leaves a margin.
+        for (var row = 0; hasEmptyRows && row < height; row++)
+        {
+            if (row % 3 != 1)
+                grid.AsSpan(row * width, width).Clear();
+        }
         var result = Rough(grid.Length, 99);
         Convolution.Convolve(grid, result, width, height, kernel, kernelWidth, kernelHeight);
 

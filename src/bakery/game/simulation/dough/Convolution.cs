@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 /// <summary>Filters over row-major grids, which take everything beyond the border as zero.</summary>
 public static class Convolution
@@ -18,6 +19,8 @@ public static class Convolution
         return kernel;
     }
 
+    // A layer's masks are blurred in a single frame, before the compiler has had the calls to optimise it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Convolve(
         float[] inArray,
         float[] outArray,
@@ -29,6 +32,10 @@ public static class Convolution
     )
     {
         var sum = kernel.Sum();
+        // Masks are mostly empty around the cake, and a row of zeros adds exactly nothing.
+        var isBlank = new bool[sourceYDim];
+        for (var y = 0; y < sourceYDim; y++)
+            isBlank[y] = !inArray.AsSpan(y * sourceXDim, sourceXDim).ContainsAnyExcept(0f);
         for (var y = 0; y < sourceYDim; y++)
         {
             var row = outArray.AsSpan(y * sourceXDim, sourceXDim);
@@ -36,7 +43,7 @@ public static class Convolution
             for (var k = 0; k < kernelYDim; k++)
             {
                 var sourceY = y + k - kernelYDim / 2;
-                if (sourceY < 0 || sourceY >= sourceYDim)
+                if (sourceY < 0 || sourceY >= sourceYDim || isBlank[sourceY])
                     continue;
                 var source = inArray.AsSpan(sourceY * sourceXDim, sourceXDim);
                 for (var l = 0; l < kernelXDim; l++)
@@ -85,6 +92,7 @@ public static class Convolution
     }
 
     /// <summary>target[x] += weight * source[x + shift], wherever both exist.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void AddShifted(Span<float> target, ReadOnlySpan<float> source, int shift, float weight)
     {
         var count = target.Length - Math.Abs(shift);

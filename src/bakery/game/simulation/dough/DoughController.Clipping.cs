@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 // Risen dough pokes through its tray: this cuts it off at the floor and, below the rim, presses it to the walls.
 public sealed partial class DoughController
 {
@@ -8,6 +10,8 @@ public sealed partial class DoughController
 
     static Tray? CurrentTray => GameManager.Instance.CurrentTray;
 
+    // The baked cake is pressed into its tray in a single frame, too soon for the compiler to have optimised these.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ClipToPlaneRemovingHiddenPolys(SceneObject node, Mesh mesh, Plane plane)
     {
         var vertices = mesh.Vertices;
@@ -126,6 +130,7 @@ public sealed partial class DoughController
         ClipAgainstRadialClipper(meshObject, clipper);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void PressToWall(SceneObject node, Mesh mesh, Plane rim, WallFinder findWall)
     {
         var (vertices, normals, toLocal) = (mesh.Vertices, mesh.Normals, node.WorldToLocal);

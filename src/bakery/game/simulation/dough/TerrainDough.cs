@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using VLCore.Events;
 using VLCore.Utils;
 
@@ -134,6 +135,7 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
     }
 
     /// <summary>The same test between the grid's vertices, for a finer grid on which this one's steps would show.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsInsideSmoothTemplate(Vector3 position)
     {
         var point = UVFromWorldSpace(position) * CELLS;
@@ -161,6 +163,7 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
     public void SetMaterial(Material material) => m_meshFilter?.Material = material;
 
     /// <summary>The height on the plane through a cell's first corner and its two neighbours.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DoughHeightAtUV(Vector2 uv)
     {
         var cell = uv * CELLS;

@@ -46,9 +46,16 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
         {
             Name = "Icing",
             Vertices = vertices,
-            Normals = [.. Enumerable.Repeat(Vector3.UnitY, vertices.Length)],
+            Normals = Upwards(vertices.Length),
             Uvs = s_uvs,
         };
+
+    static Vector3[] Upwards(int count)
+    {
+        var normals = new Vector3[count];
+        Array.Fill(normals, Vector3.UnitY);
+        return normals;
+    }
 
     public static Vector2 UvOf(int vertex) => new Vector2(vertex % SIDE, vertex / SIDE) / CELLS;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 // Where on the cake icing may lie.
 public sealed partial class TerrainIcing
 {
@@ -55,6 +57,7 @@ public sealed partial class TerrainIcing
 
     public Vector2 GuideUVFromWorldSpace(Vector3 worldPosition) => (worldPosition - m_guidePos).XZ() * m_guideScale;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsInsideIcingGuide(Vector3 worldPosition)
     {
         if (m_guideTexture is not { } picture)
@@ -69,6 +72,8 @@ public sealed partial class TerrainIcing
 
     float[] Mask(TemplateType type) => type == TemplateType.CUSTOM ? m_icingMaskCustom : m_icingMaskEdgeOfCake;
 
+    // Built once a stage, in a single frame: the compiler's first, unoptimised code would make it several times slower.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Mesh BuildIcingMesh()
     {
         var dough = TerrainDough.Instance;
@@ -96,6 +101,7 @@ public sealed partial class TerrainIcing
         return m_mesh.Mesh;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void CopyHeights(TerrainDough dough)
     {
         m_verticesArray = new Vector3[SIDE * SIDE];
@@ -109,6 +115,7 @@ public sealed partial class TerrainIcing
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsFlatTop(int cell)
     {
         var heights = m_initialHeightArray;
@@ -117,6 +124,7 @@ public sealed partial class TerrainIcing
             && Span(a, b, c, d) <= STEEP_THRESHOLD_FOR_TEMPLATE;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float Span(params ReadOnlySpan<float> values)
     {
         var (lowest, highest) = (float.MaxValue, float.MinValue);

@@ -33,7 +33,7 @@ public static class Convolution
     {
         var sum = kernel.Sum();
         // Masks are mostly empty around the cake, and a row of zeros adds exactly nothing.
-        var isBlank = new bool[sourceYDim];
+        Span<bool> isBlank = sourceYDim <= 1024 ? stackalloc bool[sourceYDim] : new bool[sourceYDim];
         for (var y = 0; y < sourceYDim; y++)
             isBlank[y] = !inArray.AsSpan(y * sourceXDim, sourceXDim).ContainsAnyExcept(0f);
         for (var y = 0; y < sourceYDim; y++)

@@ -170,6 +170,33 @@ public class RendererTests
         });
 
     [Fact]
+    public void ASettledCasterStillLosesTheShadowOfAPartThatItsSecondLookCutsAway() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            new SceneObject().With(new Lighting { KeyDirection = new(1, -1, 0) }).Spawn();
+            Tile(Vector3.Zero, 200, new Material("Floor"));
+            var stencil = new Texture(1, 1) { [0, 0] = Colour.White };
+            var cutAway = new Material("Stencil").Set(Material.MAIN_TEXTURE, stencil).Set(Material.CUTOFF, 0.5f);
+            var caster = Tile(new(-30, 30, 30), 20, new Material("Caster"), cutAway);
+            caster.Mesh!.PartStarts = [3];
+            bool IsShadedAt(Texture picture, int x, int z) => At(picture, x, z).G < At(picture, 50, z).G - 0.1f;
+            // Each half of the caster shades one side of its shadow's diagonal.
+            (bool, bool) Shading()
+            {
+                host.Step();
+                var picture = host.Picture();
+                return (IsShadedAt(picture, 5, 25), IsShadedAt(picture, -5, 35));
+            }
+
+            for (var frame = 0; frame < 30; frame++)
+                Assert.Equal((true, true), Shading());
+
+            stencil[0, 0] = Colour.Clear;
+            Assert.Equal((false, true), Shading());
+        });
+
+    [Fact]
     public void ShadowsStillFallOnWhatIsDrawnAfterATexturedLook() =>
         Fresh.Run(static () =>
         {

@@ -168,7 +168,7 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
             renderer.Mesh,
             renderer.Mesh!.Version,
             renderer.Owner.LocalToWorld,
-            programs.ShapesShadow(renderer.Material!) ? Time.Frame : 0
+            renderer.Materials.Exists(programs.ShapesShadow) ? Time.Frame : 0
         );
 
     void Draw(Casters casters)

@@ -152,11 +152,9 @@ public class RendererTests
     public void AShadowFollowsItsCasterEvenAfterItHasSettled() =>
         Fresh.Run(static () =>
         {
-            using var host = Stage();
-            new SceneObject().With(new Lighting { KeyDirection = new(1, -1, 0) }).Spawn();
-            Tile(Vector3.Zero, 200, new Material("Floor"));
+            using var host = LitStage();
             var caster = Tile(new(-30, 30, 30), 20, new Material("Caster"));
-            bool IsShadedAt(int z) => At(host.Picture(), 0, z).G < At(host.Picture(), 50, z).G - 0.1f;
+            bool IsShadedAt(int z) => RendererTests.IsShadedAt(host.Picture(), 0, z);
 
             for (var frame = 0; frame < 30; frame++)
                 Assert.True(IsShadedAt(30));
@@ -173,14 +171,11 @@ public class RendererTests
     public void ASettledCasterStillLosesTheShadowOfAPartThatItsSecondLookCutsAway() =>
         Fresh.Run(static () =>
         {
-            using var host = Stage();
-            new SceneObject().With(new Lighting { KeyDirection = new(1, -1, 0) }).Spawn();
-            Tile(Vector3.Zero, 200, new Material("Floor"));
+            using var host = LitStage();
             var stencil = new Texture(1, 1) { [0, 0] = Colour.White };
             var cutAway = new Material("Stencil").Set(Material.MAIN_TEXTURE, stencil).Set(Material.CUTOFF, 0.5f);
             var caster = Tile(new(-30, 30, 30), 20, new Material("Caster"), cutAway);
             caster.Mesh!.PartStarts = [3];
-            bool IsShadedAt(Texture picture, int x, int z) => At(picture, x, z).G < At(picture, 50, z).G - 0.1f;
             // Each half of the caster shades one side of its shadow's diagonal.
             (bool, bool) Shading()
             {
@@ -206,8 +201,7 @@ public class RendererTests
             Tile(new(40, 5, -40), 20, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, new Texture(1, 1)));
             Tile(Vector3.Zero, 200, new Material("Floor"));
             Tile(new(-30, 30, 30), 20, new Material("Caster"));
-            var picture = host.Picture();
-            Assert.True(At(picture, 0, 30).G < At(picture, 50, 30).G - 0.1f);
+            Assert.True(IsShadedAt(host.Picture(), 0, 30));
         });
 
     [Fact]
@@ -442,6 +436,17 @@ public class RendererTests
             .Spawn()
             .Add(new MeshRenderer(mesh, materials));
     }
+
+    /// <summary>A stage lit from the side, with a floor to take the shadows.</summary>
+    static PictureHost LitStage()
+    {
+        var host = Stage();
+        new SceneObject().With(new Lighting { KeyDirection = new(1, -1, 0) }).Spawn();
+        Tile(Vector3.Zero, 200, new Material("Floor"));
+        return host;
+    }
+
+    static bool IsShadedAt(Texture picture, int x, int z) => At(picture, x, z).G < At(picture, 50, z).G - 0.1f;
 
     static Colour At(Texture picture, int x, int z) => picture[SIDE / 2 + x, SIDE / 2 + z];
 

@@ -123,6 +123,23 @@ public class RendererTests
         });
 
     [Fact]
+    public void TrianglesThatAMeshHidesAreNotDrawnInAnyPart() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var mesh = Tile(Vector3.Zero, 100, Unlit(s_red), Unlit(s_green)).Mesh!;
+            mesh.PartStarts = [3];
+            mesh.HiddenFrom = 3;
+            AssertShows(host.Picture(), (-30, 30, s_red), (30, -30, Colour.Black));
+
+            mesh.HiddenFrom = 0;
+            AssertShows(host.Picture(), (-30, 30, Colour.Black), (30, -30, Colour.Black));
+
+            mesh.Triangles = [.. mesh.Triangles];
+            AssertShows(host.Picture(), (-30, 30, s_red), (30, -30, s_green));
+        });
+
+    [Fact]
     public void InstancesKeepTheirOwnPlaceSideAndLayer() =>
         Fresh.Run(static () =>
         {

@@ -34,6 +34,7 @@ public sealed class Mould(Outline outline) : Component
 
     TerrainDough? m_dough;
     Spoke[]? m_spokes;
+    (Mesh? Mesh, int[] Triangles) m_grid = (null, []);
 
     protected override void OnEnable()
     {
@@ -86,7 +87,29 @@ public sealed class Mould(Outline outline) : Component
             normals[i] = Vector3.Lerp(normals[i], outward, pressure).Normalized();
             mesh.Colours[i] = new Colour(0, pressure, 0);
         }
-        mesh.MarkChanged();
+        HideSunkDough(mesh);
+    }
+
+    /// <summary>Puts the triangles that lie wholly below the floor last, and leaves them undrawn.</summary>
+    /// <remarks>
+    /// Unpiped dough sinks out of sight below the floor: all of the grid in an empty tin, and still half of it in a full
+    /// one. A software renderer would spend a good part of a frame on those triangles, in the shadow map and the view.
+    /// Both runs keep the grid's own order, so that the same dough is always drawn alike.
+    /// </remarks>
+    void HideSunkDough(Mesh mesh)
+    {
+        if (m_grid.Mesh != mesh)
+            m_grid = (mesh, [.. mesh.Triangles]);
+        var (vertices, triangles, all) = (mesh.Vertices, mesh.Triangles, m_grid.Triangles);
+        var (shown, hidden) = (0, all.Length);
+        for (var i = 0; i < all.Length; i += 3)
+        {
+            var (a, b, c) = (all[i], all[i + 1], all[i + 2]);
+            var isSunk = Math.Max(vertices[a].Y, Math.Max(vertices[b].Y, vertices[c].Y)) <= 0;
+            var place = isSunk ? hidden -= 3 : (shown += 3) - 3;
+            (triangles[place], triangles[place + 1], triangles[place + 2]) = (a, b, c);
+        }
+        mesh.HiddenFrom = shown;
     }
 
     Spoke[] KnownSpokes(Vector3[] vertices)

@@ -38,7 +38,10 @@ sealed class DrawList
             var (material, overlay) = (renderer.Materials[i], Math.Max(i + 1 - mesh.PartCount, 0));
             if (solidPartsOnly && (overlay > 0 || material.IsTransparent))
                 continue;
-            var look = new Look(mesh, overlay > 0 ? .. : mesh.Part(i), material, overlay, isMirrored);
+            var drawn = mesh.DrawnPart(overlay > 0 ? null : i);
+            if (drawn.Start.Equals(drawn.End))
+                continue;
+            var look = new Look(mesh, drawn, material, overlay, isMirrored);
             m_instances.Add((Join(look, distance), matrix));
         }
     }

@@ -5,6 +5,7 @@ namespace Frostivo.Engine;
 public sealed class Mesh
 {
     Bounds? m_bounds;
+    int? m_hiddenFrom;
 
     public string Name { get; set; } = "";
 
@@ -39,8 +40,27 @@ public sealed class Mesh
     public int[] Triangles
     {
         get;
-        set => Change(out field, value);
+        set
+        {
+            Change(out field, value);
+            m_hiddenFrom = null;
+        }
     } = [];
+
+    /// <summary>
+    /// Where in <see cref="Triangles"/> the triangles begin that are never drawn, as out of sight; they still count for
+    /// the mesh's shape, its normals and whatever is cut from it. It is the end of them all until set, and again once
+    /// they are assigned anew.
+    /// </summary>
+    public int HiddenFrom
+    {
+        get => m_hiddenFrom ?? Triangles.Length;
+        set
+        {
+            m_hiddenFrom = Math.Clamp(value, 0, Triangles.Length);
+            MarkChanged();
+        }
+    }
 
     /// <summary>Where in <see cref="Triangles"/> each part after the first begins; each part has its own material.</summary>
     public int[] PartStarts
@@ -59,6 +79,13 @@ public sealed class Mesh
     /// <summary>The stretch of <see cref="Triangles"/> that makes up a part.</summary>
     public Range Part(int index) =>
         (index == 0 ? 0 : PartStarts[index - 1])..(index < PartStarts.Length ? PartStarts[index] : Triangles.Length);
+
+    /// <summary>The stretch of a part that is drawn, before <see cref="HiddenFrom"/>; of all the triangles if none is given.</summary>
+    public Range DrawnPart(int? index)
+    {
+        var (start, length) = (index is { } part ? Part(part) : ..).GetOffsetAndLength(Triangles.Length);
+        return start..Math.Max(Math.Min(start + length, HiddenFrom), start);
+    }
 
     public void MarkChanged()
     {
@@ -95,6 +122,7 @@ public sealed class Mesh
             Colours = [.. Colours],
             Triangles = [.. Triangles],
             PartStarts = [.. PartStarts],
+            m_hiddenFrom = m_hiddenFrom,
         };
 
     void Change<T>(out T[] array, T[] value)

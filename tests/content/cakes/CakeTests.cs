@@ -140,6 +140,31 @@ public sealed class CakeTests
         });
 
     [Fact]
+    public void OnlyDoughAboveTheFloorIsDrawnAndTheHiddenRestStillShapesTheCake() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Tins.Start("heart");
+            var mesh = Tins.Cake.MeshObject()!.Get<MeshRenderer>().Mesh!;
+            var grid = mesh.Triangles.Order().ToArray();
+            Assert.Equal(0, mesh.HiddenFrom);
+
+            Tins.Cake.DrawOnTerrain(new Vector3(10, 0, 5), 30);
+            Tins.Cake.UpdateMesh();
+            var shown = mesh.HiddenFrom;
+            Assert.InRange(shown, 3, mesh.Triangles.Length / 4);
+            for (var i = 0; i < mesh.Triangles.Length; i += 3)
+            {
+                var highest = mesh.Triangles.AsSpan(i, 3).ToArray().Max(vertex => mesh.Vertices[vertex].Y);
+                Assert.True(i < shown == highest > 0, $"The triangle at {i} of {shown} shown rises to {highest}.");
+            }
+            Assert.Equal(grid, mesh.Triangles.Order());
+
+            Tins.Flood();
+            Tins.Cake.UpdateMesh();
+            Assert.InRange(mesh.HiddenFrom, shown, mesh.Triangles.Length - 3);
+        });
+
+    [Fact]
     public void OnlyTheDoughInTheTinHoldsTheTinsShape() =>
         Fresh.Run(static () =>
         {

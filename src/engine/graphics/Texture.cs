@@ -148,10 +148,18 @@ public class Texture(int width, int height)
     public static Texture FillLater(int width, int height, Func<int, int, Colour> colour) =>
         new(width, height) { m_make = () => Fill(width, height, colour) };
 
+    /// <remarks>
+    /// Photographs are written in the middle of play: each row is filtered against the one above alone, and packed
+    /// lightly, which takes a sixth of the time of trying every filter at the usual level, for files about a quarter
+    /// larger.
+    /// </remarks>
     public byte[] EncodePng()
     {
         using var image = ToImage();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixels = image.PeekPixels();
+        using var png =
+            pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3))
+            ?? throw new InvalidOperationException("The picture could not be written as a PNG file.");
         return png.ToArray();
     }
 

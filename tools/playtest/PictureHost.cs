@@ -43,8 +43,9 @@ public class PictureHost : HeadlessHost
     /// <summary>Draws the screen into the window.</summary>
     public void Present()
     {
+        // The frame has drawn its cameras' textures already, as the game does.
         var renderer = UseRenderer();
-        renderer.DrawFrame();
+        renderer.DrawDisplay();
         renderer.Present(m_window!.Letterbox);
         m_window.Swap();
     }

@@ -33,6 +33,12 @@ public sealed class GlRenderer : IRenderer
     public void DrawFrame()
     {
         DrawTargets();
+        DrawDisplay();
+    }
+
+    /// <summary>The display's picture alone, for when the frame's cameras that draw into textures have drawn.</summary>
+    public void DrawDisplay()
+    {
         if (m_picture.Size != Display.Size)
         {
             Release(m_picture);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Frostivo.Content;
 using Frostivo.Services;
 using Frostivo.Services.Ads;
@@ -9,6 +10,10 @@ namespace Frostivo.Desktop;
 /// <summary>Puts the game together on a host, the same way with a window as without.</summary>
 public static class GameSetup
 {
+    /// <summary>Where the game's rules and content lie; what each first uses, the engine's included, is compiled ahead.</summary>
+    public static Assembly[] Code =>
+        [typeof(VLCore.Bootstrap).Assembly, typeof(GameManager).Assembly, typeof(GameContent).Assembly];
+
     /// <summary>Plugs in the services, registers the content and loads the first scene.</summary>
     public static void Start(Host host, GameOptions options)
     {

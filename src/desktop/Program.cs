@@ -43,7 +43,7 @@ static class Program
         host.Provide<ILinkOpener>(new SystemLinkOpener());
         GameSetup.Start(host, options);
         window.SetIcon(Icons.Cupcake.Texture);
-        Rehearsal.Start();
+        Rehearsal.Start(GameSetup.Code);
         new GameWindow(window, renderer, sound, signals).Run();
         GameSetup.Stop();
     }

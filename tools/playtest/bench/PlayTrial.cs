@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Frostivo.Desktop;
 
 namespace Frostivo.Playtest;
 
@@ -10,7 +11,7 @@ static class PlayTrial
         using var game = Game.Start(
             new() { Level = Game.FirstLevelWith("glaze", "icing", "topping"), InWindow = true }
         );
-        Rehearsal.Start();
+        Rehearsal.Start(GameSetup.Code);
         var log = new FrameLog(game);
         game.RunToShop();
         log.Frames.Clear();

@@ -185,6 +185,31 @@ public class RendererTests
         });
 
     [Fact]
+    public void ShadowsSoftenedAgainOnlyWhereCastersChangedMatchOnesSoftenedWhole() =>
+        Fresh.Run(static () =>
+        {
+            using var host = LitStage();
+            var light = Lighting.Current!;
+            Tile(new(40, 20, -40), 20, new Material("Still"));
+            var caster = Tile(new(-30, 30, 30), 20, new Material("Caster"));
+            for (var frame = 0; frame < 30; frame++)
+                host.Picture();
+
+            // The first place leaves a shadow to be cleared, the second lies beside the still one's.
+            foreach (var place in new Vector3[] { new(-30, 30, -20), new(20, 25, -30), new(-5, 40, 0) })
+            {
+                caster.Owner.LocalPosition = place;
+                var softenedWhereChanged = host.Picture(isAfresh: true);
+                var key = light.KeyDirection;
+                light.KeyDirection = key + Vector3.UnitZ;
+                host.Picture();
+                light.KeyDirection = key;
+                var softenedWhole = host.Picture(isAfresh: true);
+                Assert.True(softenedWhereChanged.Pixels.AsSpan().SequenceEqual(softenedWhole.Pixels), $"At {place}");
+            }
+        });
+
+    [Fact]
     public void ASettledCasterStillLosesTheShadowOfAPartThatItsSecondLookCutsAway() =>
         Fresh.Run(static () =>
         {

@@ -15,22 +15,36 @@ sealed class ShadowBlur(GL gl, int side)
     readonly uint m_noVertices = gl.GenVertexArray();
 
     /// <param name="step">The distance between taps, as a share of the map's side.</param>
-    public void Blur(FrameBuffer depths, FrameBuffer moments, float step)
+    /// <param name="changed">Where the depths have changed, from -1 to 1 each way; the moments elsewhere are kept.</param>
+    public void Blur(FrameBuffer depths, FrameBuffer moments, float step, Rect changed)
     {
-        Pass(m_first, depths, m_halfBlurred, new Vector2(step, 0));
-        Pass(m_second, m_halfBlurred, moments, new Vector2(0, step));
+        if (changed.IsEmpty)
+            return;
+        // The taps reach this far, and a texel more for those that fall between texels.
+        var reach = 2 * (TAPS_EACH_WAY * step + 1f / side);
+        // The second pass reads the first's picture up and down as far again.
+        Pass(m_first, depths, m_halfBlurred, new Vector2(step, 0), changed.Grown(2 * reach));
+        Pass(m_second, m_halfBlurred, moments, new Vector2(0, step), changed.Grown(reach));
     }
 
     static ShaderProgram Program(GL gl, string defines) =>
         new(gl, ShaderFiles.Read("cover.vert"), defines + ShaderFiles.Read("shadow_blur.frag"));
 
-    void Pass(ShaderProgram program, FrameBuffer source, FrameBuffer target, Vector2 step)
+    void Pass(ShaderProgram program, FrameBuffer source, FrameBuffer target, Vector2 step, Rect area)
     {
         target.Bind();
+        var pixels = new Rect(
+            (area.X + 1) / 2 * side,
+            (area.Y + 1) / 2 * side,
+            area.Width / 2 * side,
+            area.Height / 2 * side
+        );
+        target.DrawOnlyIn(pixels.Intersect(new Rect(0, 0, side, side)));
         program.Use();
         program.Bind("u_source", source.TextureHandle);
         program.Set("u_step", step.AsVector4());
         gl.BindVertexArray(m_noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        target.DrawAnywhere();
     }
 }

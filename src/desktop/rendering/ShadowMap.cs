@@ -10,6 +10,7 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     const int FRAMES_TO_SETTLE = 20;
     const float SMALLEST_CASTER_TEXELS = 4;
     const float TEXEL = 2f / SIDE;
+    static readonly Rect WHOLE = new(-1, -1, 2, 2);
 
     // How far off its surface a receiver looks its shadow up, in world units, as the lighting does.
     const float RECEIVER_OFFSET = 0.6f;
@@ -29,6 +30,9 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     readonly Dictionary<MeshRenderer, (int Pose, Rect Footprint, long Update)> m_footprints = [];
     long m_updates;
     Rect m_changed;
+
+    // Where the depths have changed since the moments were last blurred from them; everywhere after a change of light.
+    Rect m_unblurred = WHOLE;
     float m_reach;
     int m_light;
 
@@ -69,7 +73,8 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
             m_settledDepths.CopyTo(m_depths, ClearBufferMask.DepthBufferBit);
             m_depths.Bind();
             Draw(m_moving);
-            blur.Blur(m_depths, m_moments, lighting.ShadowSoftness / SIDE);
+            blur.Blur(m_depths, m_moments, lighting.ShadowSoftness / SIDE, m_unblurred.Intersect(WHOLE));
+            m_unblurred = default;
         }
     }
 
@@ -99,7 +104,10 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
         var light = HashCode.Combine(ViewProjection, lighting.ShadowSoftness);
         // Footprints lie in the map's own space, so a light that has moved makes them all new.
         if (light != m_light)
+        {
             m_footprints.Clear();
+            m_unblurred = WHOLE;
+        }
         m_light = light;
         m_settled.Begin(light);
         m_moving.Begin(light);
@@ -140,7 +148,7 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
             return;
         }
         var footprint = Footprint(bounds);
-        m_changed = m_changed.Union(known.Footprint).Union(footprint);
+        Change(known.Footprint.Union(footprint));
         m_footprints[renderer] = (pose, footprint, m_updates);
     }
 
@@ -150,9 +158,15 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
         {
             if (known.Update == m_updates)
                 continue;
-            m_changed = m_changed.Union(known.Footprint);
+            Change(known.Footprint);
             m_footprints.Remove(renderer);
         }
+    }
+
+    void Change(Rect area)
+    {
+        m_changed = m_changed.Union(area);
+        m_unblurred = m_unblurred.Union(area);
     }
 
     // A texel wider all round, for the texels that its edges only touch.

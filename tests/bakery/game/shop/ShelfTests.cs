@@ -77,6 +77,27 @@ public class ShelfTests
         });
 
     [Fact]
+    public void APictureIsDecodedAgainOnlyOnceItsFileHasChanged() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve();
+            var path = Path.Combine(Files.DataFolder, "0.png");
+            Sprite? Shown() => CakeScreenShotHelper.Instance.GetScreenShotData(true).SingleOrDefault()?.sprite;
+
+            var first = Shown();
+            Assert.Same(first, Shown());
+
+            File.WriteAllBytes(path, new Texture(3, 2) { [0, 0] = Colour.White }.EncodePng());
+            var redrawn = Shown();
+            Assert.NotSame(first, redrawn);
+            Assert.Equal((3, 2), (redrawn!.Texture.Width, redrawn.Texture.Height));
+
+            File.Delete(path);
+            Assert.Null(Shown());
+        });
+
+    [Fact]
     public void RecordsKeepTheirStoredForm() =>
         Fresh.Run(static () =>
         {

@@ -14,6 +14,7 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
     public int m_height = 256;
 
     List<CakeScreenshotConfig> m_screenShotConfigs = [];
+    readonly Dictionary<string, (byte[] File, Sprite Picture)> m_pictures = [];
 
     /// <summary>Calls back whether or not the picture could be written.</summary>
     public void TakeScreenShot(int stars, Vector3 position, int index, Action? callBack) =>
@@ -26,6 +27,9 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
             return m_screenShotConfigs.ConvertAll(record => record.CopyWith(null));
 
         CheckToRemoveScreenshots();
+        var listed = m_screenShotConfigs.ConvertAll(record => Path.GetFileName(record.fileName));
+        foreach (var name in m_pictures.Keys.Except(listed).ToList())
+            m_pictures.Remove(name);
         return m_screenShotConfigs
             .ConvertAll(record => record.CopyWith(LoadPicture(record.fileName)))
             .FindAll(copy => copy.sprite is not null);
@@ -123,9 +127,19 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
         return number + FILE_FORMAT;
     }
 
-    Sprite? LoadPicture(string fileName) =>
-        Files.Read(GetScreenShotLocation() + Path.GetFileName(fileName)) is { } file
-        && Texture.DecodeForDrawing(file) is { } picture
-            ? new Sprite(picture) { PixelsPerUnit = PIXELS_PER_UNIT }
-            : null;
+    // Every file is read, but only one whose bytes have changed is decoded, which is what costs.
+    Sprite? LoadPicture(string fileName)
+    {
+        var name = Path.GetFileName(fileName);
+        if (Files.Read(GetScreenShotLocation() + name) is not { } file)
+            return null;
+        if (m_pictures.TryGetValue(name, out var known) && known.File.AsSpan().SequenceEqual(file))
+            return known.Picture;
+        m_pictures.Remove(name);
+        if (Texture.DecodeForDrawing(file) is not { } picture)
+            return null;
+        var sprite = new Sprite(picture) { PixelsPerUnit = PIXELS_PER_UNIT };
+        m_pictures[name] = (file, sprite);
+        return sprite;
+    }
 }

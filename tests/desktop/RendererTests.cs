@@ -31,8 +31,7 @@ public class RendererTests
         Fresh.Run(static () =>
         {
             using var host = Stage();
-            var tile = Tile(Vector3.Zero, 70, Unlit(Colour.White));
-            tile.Owner.LocalRotation = Rotations.Euler(0, 20, 0);
+            TurnedWhiteSquare(degrees: 20);
             var picture = host.Picture();
 
             // A square this size turned this far crosses about 280 pixels; drawn with one sample each, none is grey.
@@ -284,6 +283,25 @@ public class RendererTests
         });
 
     [Fact]
+    public void EdgesAreSmoothedAgainAsFarAsTheirWalkReachesFromWhatChanged() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            // A long edge that climbs a pixel every fourteen or so, and spots that come onto it one at a time; the
+            // spots cast no shadow, so that only their own place is drawn again.
+            TurnedWhiteSquare(degrees: 4);
+            host.Picture();
+            foreach (var x in new[] { -20, 0, 24 })
+            {
+                var spot = Tile(new(x, 1, 35), 4, Unlit(Colour.Black));
+                spot.CastsShadow = false;
+                var (redrawn, whole) = (host.Picture(), host.Picture(isAfresh: true));
+                Assert.True(redrawn.Pixels.AsSpan().SequenceEqual(whole.Pixels), $"They differ with a spot at {x}");
+                spot.IsEnabled = false;
+            }
+        });
+
+    [Fact]
     public void ALookNotYetDrawnIsRehearsedOutOfViewButAKnownOneWaits() =>
         Fresh.Run(static () =>
         {
@@ -460,6 +478,9 @@ public class RendererTests
             .Spawn();
         return host;
     }
+
+    static void TurnedWhiteSquare(float degrees) =>
+        Tile(Vector3.Zero, 70, Unlit(Colour.White)).Owner.LocalRotation = Rotations.Euler(0, degrees, 0);
 
     static Material Unlit(Colour colour) =>
         new("Unlit", Material.UNLIT) { Colour = colour, IsTransparent = colour.A < 1 };

@@ -13,8 +13,16 @@ sealed class EdgeSmoothing(GL gl)
     readonly ShaderProgram m_program = new(gl, ShaderFiles.Read("cover.vert"), ShaderFiles.Read("smooth_edges.frag"));
     readonly uint m_noVertices = gl.GenVertexArray();
 
-    public void Smooth(FrameBuffer picture, FrameBuffer target)
+    // How far, in pixels, what a pixel becomes looks: its walk along an edge, a neighbour across it and half a pixel.
+    const float REACH = 1 + 1.5f + 2 + 2 + 4 + 8 + 1.5f;
+
+    /// <param name="changed">Where, in pixels, the picture differs from the one last smoothed into the target; all of it if not given.</param>
+    public void Smooth(FrameBuffer picture, FrameBuffer target, Rect? changed = null)
     {
+        if (changed is { IsEmpty: true })
+            return;
+        if (changed is { } area)
+            target.DrawOnlyIn(area.Grown(REACH).Intersect(new Rect(0, 0, picture.Width, picture.Height)));
         // The shader leaves flat pixels as copied. A software renderer runs both sides of a branch for a block of
         // pixels, but stops once all of the block's pixels are thrown away.
         picture.CopyTo(target);
@@ -24,5 +32,6 @@ sealed class EdgeSmoothing(GL gl)
         m_program.Set("u_texel", new Vector4(1f / picture.Width, 1f / picture.Height, 0, 0));
         gl.BindVertexArray(m_noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        target.DrawAnywhere();
     }
 }

@@ -15,6 +15,9 @@ public sealed class GlRenderer : IRenderer
     readonly EdgeSmoothing m_smoothing;
     RenderTexture m_picture = new(1, 1);
 
+    // The display's picture smoothed, before the interface goes on it: it need be smoothed again only where it changed.
+    FrameBuffer? m_smoothed;
+
     /// <summary>Everything that it puts on the graphics card goes with the window.</summary>
     public GlRenderer(GlWindow window)
     {
@@ -104,16 +107,28 @@ public sealed class GlRenderer : IRenderer
             return;
         }
 
-        // The display's picture, drawn by a single camera, mostly stays as it was from one frame to the next.
         var picture = m_resources.Unsmoothed[target];
         if (target == m_picture && cameras.Length == 1)
-            m_scene.Redraw(cameras[0], picture, background);
-        else
         {
-            picture.Clear(background);
-            foreach (var camera in cameras)
-                m_scene.Draw(camera, picture);
+            RedrawDisplay(cameras[0], picture, background);
+            return;
         }
+        picture.Clear(background);
+        foreach (var camera in cameras)
+            m_scene.Draw(camera, picture);
         m_smoothing.Smooth(picture, m_resources.Targets[target]);
+    }
+
+    // The display's picture, drawn by a single camera, mostly stays as it was from one frame to the next.
+    void RedrawDisplay(Camera camera, FrameBuffer picture, Colour background)
+    {
+        if (m_smoothed is not { } smoothed || smoothed.Width != picture.Width || smoothed.Height != picture.Height)
+        {
+            m_smoothed?.Dispose();
+            m_smoothed = smoothed = FrameBuffer.OfColours(m_gl, picture.Width, picture.Height);
+            m_scene.Forget();
+        }
+        m_smoothing.Smooth(picture, smoothed, m_scene.Redraw(camera, picture, background));
+        smoothed.CopyTo(m_resources.Targets[m_picture]);
     }
 }

@@ -36,7 +36,12 @@ sealed class ScenePass
 
     /// <summary>Draws again only what has changed since the last frame that this camera drew into the target.</summary>
     /// <param name="background">What shows where nothing is drawn.</param>
-    public void Redraw(Camera camera, FrameBuffer target, Colour background) => Draw(camera, target, background);
+    /// <returns>The pixels that it drew again, which may be none.</returns>
+    public Rect Redraw(Camera camera, FrameBuffer target, Colour background)
+    {
+        Draw(camera, target, background);
+        return m_stale.IsAfresh ? new Rect(0, 0, target.Width, target.Height) : m_stale.Area;
+    }
 
     void Draw(Camera camera, FrameBuffer target, Colour? background)
     {

@@ -1,4 +1,5 @@
 using VLCore.UI;
+using VLLocalisation.Localisation;
 
 namespace Frostivo.Content;
 
@@ -25,7 +26,8 @@ public static class SampleAdverts
         return FullScreen(
             "SampleVideo",
             InventedGame.Numbered(number),
-            Ui.Button("Skip", Caption.Plain("Skip"), Theme.Sky, null, width: 112, height: 52)
+            // The network's own controls speak the player's language, as a real network's do.
+            Ui.Button("Skip", LocalisationKeys.Generic_Skip, Theme.Sky, null, width: 112, height: 52)
                 .Pin(Align.TopRight, -76, -54),
             Ui.Box(
                     "Timeline",

@@ -448,6 +448,44 @@ public class RendererTests
             Assert.True(Vector4.Distance(picture[SIDE + 80, SIDE].ToVector(), s_blue.ToVector()) < 0.015f);
         });
 
+    [Fact]
+    public void APaintingSentHalvedForTheUiStandsInForItselfInTheSceneWhileItIsPaintedAgainElsewhere() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            PaintingAhead.IsOn = true;
+            var painters = new System.Collections.Concurrent.ConcurrentQueue<int>();
+            var texture = Texture.PaintLater(
+                2 * SIDE,
+                2 * SIDE,
+                canvas =>
+                {
+                    painters.Enqueue(Environment.CurrentManagedThreadId);
+                    canvas.Clear(SkiaSharp.SKColors.Red);
+                },
+                isOnlyDrawn: true,
+                sharpUpTo: new(2 * SIDE)
+            );
+            var ui = new SceneObject()
+                .With(new Canvas { ReferenceSize = new(SIDE) })
+                .With(
+                    new SceneObject().With(
+                        new UiRect { Size = new(SIDE / 4) },
+                        new Image { Sprite = new Sprite(texture) { PixelsPerUnit = 2 } }
+                    )
+                )
+                .Spawn();
+            AssertShows(host.Picture(), (0, 0, s_red));
+            ui.DestroyNow();
+
+            Tile(new(0, 0, 0), 100, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, texture));
+            AssertShows(host.Picture(), (0, 0, s_red));
+            Assert.True(SpinWait.SpinUntil(() => painters.Count == 2, TimeSpan.FromSeconds(30)));
+            Assert.NotEqual(Environment.CurrentManagedThreadId, painters.Last());
+            AssertShows(host.Picture(), (0, 0, s_red), (40, 40, s_red));
+            Assert.Equal(2, painters.Count);
+        });
+
     [Theory]
     [InlineData(540, 960, 1)]
     [InlineData(400, 960, 1)]

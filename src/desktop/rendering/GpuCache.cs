@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Frostivo.Desktop;
@@ -27,6 +28,14 @@ public sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create, long p
             entry.LastUse = m_sweeps;
             return entry.Copy;
         }
+    }
+
+    /// <summary>An object's copy, if there is one; unlike the indexer, this neither makes one nor counts as a use.</summary>
+    public bool TryGet(TSource source, [MaybeNullWhen(false)] out TCopy copy)
+    {
+        var isThere = m_table.TryGetValue(source, out var entry);
+        copy = isThere ? entry!.Copy : default;
+        return isThere;
     }
 
     public void Release(TSource source)

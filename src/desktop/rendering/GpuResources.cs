@@ -44,9 +44,9 @@ sealed class GpuResources(GL gl)
         if (texture is not RenderTexture target)
         {
             texture ??= m_white;
-            if (isInUi && texture.HalvingsUnseenOn(Display.Size) is > 0 and var halvings)
-                return m_halvedPaintings[texture].Refresh(texture, halvings);
-            return (texture.IsOnlyDrawn ? m_paintings : m_textures)[texture].Refresh(texture);
+            if (!texture.IsOnlyDrawn)
+                return m_textures[texture].Refresh(texture);
+            return PaintingHandle(texture, isInUi ? texture.HalvingsUnseenOn(Display.Size) : 0);
         }
 
         // Making a target that nothing has drawn into yet must not disturb the pass that asks for it, nor be cleared
@@ -62,6 +62,23 @@ sealed class GpuResources(GL gl)
         if (isClipped)
             gl.Enable(EnableCap.ScissorTest);
         return handle;
+    }
+
+    uint PaintingHandle(Texture painting, int halvings)
+    {
+        var (wanted, other) = halvings > 0 ? (m_halvedPaintings, m_paintings) : (m_paintings, m_halvedPaintings);
+        var copy = wanted[painting];
+        // A picture drawn both in the UI and in the scene, such as a coin, has let its pixels go once the first of
+        // them was sent. Painting it again would hold up the frame for longer than a frame, so the other copy,
+        // sharper or a little softer, stands in until the painter is done.
+        if (
+            !copy.Holds(painting)
+            && other.TryGet(painting, out var standIn)
+            && standIn.Holds(painting)
+            && painting.PaintAgainAhead()
+        )
+            return standIn.Handle;
+        return copy.Refresh(painting, halvings);
     }
 
     public void Sweep()

@@ -31,6 +31,12 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
         return m_handle;
     }
 
+    /// <summary>Whether it holds the texture as it is now, at whatever size.</summary>
+    public bool Holds(Texture texture) =>
+        m_state is var (version, repeats, _) && version == texture.Version && repeats == texture.Repeats;
+
+    public uint Handle => m_handle;
+
     public void Dispose() => gl.DeleteTexture(m_handle);
 
     // Halving on the processor spares the software renderer a blit for each level, each of which first waits

@@ -17,13 +17,15 @@ public static class PaintingAhead
     /// <summary>Whether pictures are painted ahead, which is only worth it where something draws them.</summary>
     public static bool IsOn { get; set; }
 
-    internal static void Offer(Texture texture)
+    /// <returns>Whether it will be painted ahead.</returns>
+    internal static bool Offer(Texture texture)
     {
         if (!IsOn)
-            return;
+            return false;
         s_waiting.Enqueue(new(texture));
         if (Interlocked.CompareExchange(ref s_isPainting, 1, 0) == 0)
             Task.Run(PaintWaiting);
+        return true;
     }
 
     static void PaintWaiting()

@@ -11,6 +11,7 @@ public class Texture(int width, int height)
     object? m_lock;
     Func<Texture>? m_make;
     bool m_isMade;
+    int m_isPaintingAgain;
 
     public string Name { get; set; } = "";
     public int Width { get; } = width;
@@ -144,6 +145,26 @@ public class Texture(int width, int height)
         return this;
     }
 
+    /// <summary>Whether the pixels are at hand, rather than still to be painted, which can take longer than a frame.</summary>
+    public bool HasPixels => m_make is null || Volatile.Read(ref m_pixels) is not null;
+
+    /// <summary>
+    /// Starts painting again, on another thread, a picture that let its pixels go; <see cref="HasPixels"/> tells
+    /// when they are back.
+    /// </summary>
+    /// <returns>Whether they are being painted elsewhere; if not, reading them paints them at once.</returns>
+    public bool PaintAgainAhead()
+    {
+        if (HasPixels)
+            return false;
+        if (Interlocked.Exchange(ref m_isPaintingAgain, 1) == 1)
+            return true;
+        if (PaintingAhead.Offer(this))
+            return true;
+        Volatile.Write(ref m_isPaintingAgain, 0);
+        return false;
+    }
+
     /// <summary>A picture whose pixels are set by hand, but not until they are needed.</summary>
     public static Texture FillLater(int width, int height, Func<int, int, Colour> colour) =>
         new(width, height) { m_make = () => Fill(width, height, colour) };
@@ -173,7 +194,10 @@ public class Texture(int width, int height)
 
     public void MarkChanged() => Version++;
 
-    /// <summary>Makes the pixels of a picture that is painted later, unless they have been made already.</summary>
+    /// <summary>
+    /// Makes the pixels of a picture that is painted later, unless they have been made already and not asked for
+    /// again since they were let go.
+    /// </summary>
     /// <remarks>
     /// A picture that is only drawn lets its pixels go once the renderer has them, and must not be painted a second
     /// time just because it was offered to be painted ahead too late.
@@ -182,8 +206,9 @@ public class Texture(int width, int height)
     {
         lock (LazyInitializer.EnsureInitialized(ref m_lock))
         {
-            if (!m_isMade)
+            if (!m_isMade || m_isPaintingAgain == 1)
                 _ = Pixels;
+            Volatile.Write(ref m_isPaintingAgain, 0);
         }
     }
 
@@ -209,6 +234,7 @@ public class Texture(int width, int height)
     {
         var pixels = m_make?.Invoke().Pixels ?? new byte[Width * Height * 4];
         m_isMade = true;
+        Volatile.Write(ref m_isPaintingAgain, 0);
         return pixels;
     }
 

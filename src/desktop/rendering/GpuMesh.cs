@@ -32,7 +32,8 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Draws a stretch of the triangles once for each of a run of matrices in a buffer.</summary>
-    public void Draw(Mesh mesh, Range indices, uint matrices, int firstMatrix, int count)
+    /// <returns>How many triangles it drew.</returns>
+    public int Draw(Mesh mesh, Range indices, uint matrices, int firstMatrix, int count)
     {
         m_gl.BindVertexArray(m_vertexArray);
         if (m_version != mesh.Version)
@@ -59,6 +60,7 @@ sealed unsafe class GpuMesh : IDisposable
             (void*)(start * sizeof(int)),
             (uint)count
         );
+        return length / 3 * count;
     }
 
     public void Dispose()

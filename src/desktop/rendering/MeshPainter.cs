@@ -7,9 +7,14 @@ sealed class MeshPainter(GL gl, GpuResources resources)
 {
     const float USUAL_SPECULAR = 0.35f;
 
+    // A software renderer starts filling pixels only once it is handed what has been drawn; handing it over every
+    // so many triangles lets its threads fill them while the rest is still being sent, rather than afterwards.
+    const int TRIANGLES_A_HANDOVER = 8_000;
+
     readonly uint m_matrices = gl.GenBuffer();
     readonly HashSet<ShaderProgram> m_prepared = [];
     readonly HashSet<Setting> m_drawn = [];
+    int m_unhanded;
 
     /// <param name="list">What to draw.</param>
     /// <param name="choose">Picks the program for a material on a mesh.</param>
@@ -35,7 +40,12 @@ sealed class MeshPainter(GL gl, GpuResources resources)
             m_drawn.Add(Setting.Of(program, look.Material));
             SetProperties(program, look.Material);
             SetState(look);
-            resources.Meshes[look.Mesh].Draw(look.Mesh, look.Indices, m_matrices, first, count);
+            m_unhanded += resources.Meshes[look.Mesh].Draw(look.Mesh, look.Indices, m_matrices, first, count);
+            if (m_unhanded >= TRIANGLES_A_HANDOVER)
+            {
+                gl.Flush();
+                m_unhanded = 0;
+            }
         }
 
         gl.Disable(EnableCap.DepthTest);

@@ -70,10 +70,15 @@ public class Texture(int width, int height)
     /// Like <see cref="Decode"/>, for a picture that is only drawn: once the renderer holds it, it keeps the file
     /// rather than the pixels, which are several times larger, and decodes it again if they are ever needed.
     /// </summary>
-    public static Texture? DecodeForDrawing(byte[] file)
+    public static Texture? DecodeForDrawing(byte[] file) =>
+        Decode(file) is { } decoded ? ForDrawing(file, decoded) : null;
+
+    /// <summary>
+    /// What <see cref="DecodeForDrawing"/> gives for a file, made from a picture that the file holds, without
+    /// decoding it; the picture's pixels are taken over.
+    /// </summary>
+    public static Texture ForDrawing(byte[] file, Texture decoded)
     {
-        if (Decode(file) is not { } decoded)
-            return null;
         var (width, height) = (decoded.Width, decoded.Height);
         return new Texture(width, height)
         {

@@ -85,8 +85,10 @@ public class ShelfTests
             var path = Path.Combine(Files.DataFolder, "0.png");
             Sprite? Shown() => CakeScreenShotHelper.Instance.GetScreenShotData(true).SingleOrDefault()?.sprite;
 
+            // The one that was just photographed is at hand, and must be what its file holds.
             var first = Shown();
             Assert.Same(first, Shown());
+            Assert.Equal(Texture.Decode(File.ReadAllBytes(path))!.Pixels, first!.Texture.Pixels);
 
             File.WriteAllBytes(path, new Texture(3, 2) { [0, 0] = Colour.White }.EncodePng());
             var redrawn = Shown();

@@ -88,8 +88,12 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
     void Keep(Texture picture, int stars, int index)
     {
         var fileName = NextFileName();
-        if (!Files.Write(GetScreenShotLocation() + fileName, picture.EncodePng()))
+        var file = picture.EncodePng();
+        if (!Files.Write(GetScreenShotLocation() + fileName, file))
             return;
+        // The shelves ask for the picture in the very frame that ends the level, which is busy enough without
+        // decoding what is at hand already.
+        m_pictures[fileName] = (file, Shown(Texture.ForDrawing(file, picture)));
         if (index != NO_SHELF)
             m_screenShotConfigs.RemoveAll(record => record.shelfIndex == index);
         m_screenShotConfigs.Add(new(fileName, TimeUtils.GetEpochTimeMills(), stars, null, 0, index));
@@ -138,8 +142,10 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
         m_pictures.Remove(name);
         if (Texture.DecodeForDrawing(file) is not { } picture)
             return null;
-        var sprite = new Sprite(picture) { PixelsPerUnit = PIXELS_PER_UNIT };
+        var sprite = Shown(picture);
         m_pictures[name] = (file, sprite);
         return sprite;
     }
+
+    static Sprite Shown(Texture picture) => new(picture) { PixelsPerUnit = PIXELS_PER_UNIT };
 }

@@ -10,6 +10,10 @@ namespace Frostivo.Desktop;
 /// </remarks>
 static partial class MemoryTidying
 {
+    // A collection stops every thread for a moment, even one made in the background, and the frame that set out the
+    // level is long enough already; a moment later the start screen stands waiting.
+    static readonly TimeSpan AFTER_SETTING_OUT = TimeSpan.FromSeconds(0.5);
+
     static bool s_isWatching;
 
     public static void Start()
@@ -17,10 +21,11 @@ static partial class MemoryTidying
         if (s_isWatching)
             return;
         s_isWatching = true;
-        GameplayEvents.GameStarted += static () => ThreadPool.QueueUserWorkItem(static _ => Tidy());
+        GameplayEvents.GameStarted += static () =>
+            Task.Delay(AFTER_SETTING_OUT).ContinueWith(static _ => Tidy(), TaskScheduler.Default);
     }
 
-    // Off the main thread, and without blocking: the frame that set out the level is long enough already.
+    // Off the main thread, and without blocking.
     static void Tidy()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);

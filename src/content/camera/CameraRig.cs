@@ -29,7 +29,8 @@ public static class CameraRig
             Background = Theme.Blush,
         };
         var controller = new CameraController { m_mainCamera = camera, m_nozzelTransform = nozzle };
-        var blind = Ui.Box("Blind", 540, BLIND_HEIGHT, Ui.Skin(Stripes()))
+        // The camera moves in every level, and the blind's stripes take longer to paint than a frame.
+        var blind = Ui.Box("Blind", 540, BLIND_HEIGHT, Ui.Skin(Stripes().PaintAhead()))
             .Pin(Align.Top)
             .Pivoted(Align.Bottom)
             .Hidden();

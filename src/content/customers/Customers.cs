@@ -18,7 +18,8 @@ public static class Customers
                 "Order",
                 226,
                 216,
-                Ui.Skin(Bubble()),
+                // Its soft shadow takes longer to paint than a frame, and every customer shows it.
+                Ui.Skin(Bubble().PaintAhead()),
                 Ui.Picture(null, 164).At(12, 6).Out(out var request).Bobbing(2)
             )
             .Pivoted(new Vector2(0, 0.3f))

@@ -12,4 +12,11 @@ public sealed record Sprite(Texture Texture)
     public float PixelsPerUnit { get; init; } = 1;
 
     public Vector2 Size => Texture.Size / PixelsPerUnit;
+
+    /// <summary>Starts painting its texture on another thread, as <see cref="Texture.PaintAhead"/> does.</summary>
+    public Sprite PaintAhead()
+    {
+        Texture.PaintAhead();
+        return this;
+    }
 }

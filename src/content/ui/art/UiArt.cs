@@ -28,7 +28,8 @@ public static class UiArt
                 canvas.Round(SKRect.Create(128, 128), 0, Radial(new(64, 64), 64, Whites(1, 0.85f, 0.45f, 0.12f, 0)))
         );
 
-    public static Sprite Rays { get; } = PaintRays();
+    // Every level ends with them, and their gradients take longer to paint than a frame.
+    public static Sprite Rays { get; } = PaintRays().PaintAhead();
 
     /// <summary>Opaque at the top and clear at the bottom.</summary>
     public static Sprite Fade { get; } =

@@ -113,8 +113,13 @@ sealed class Whims
             return;
         if (SimpleBank.Exist && SimpleBank.Instance.Money < 0)
             throw new InvalidOperationException($"The bank holds {SimpleBank.Instance.Money} coins.");
-        if (GameManager.Exist && m_game.IsAtStation)
-            Reached.Add($"stage {Game.Stage}");
+        if (GameManager.Exist)
+            Reached.Add(m_game.IsAtStation ? $"stage {Game.Stage}" : "the shop");
+        // Baking and cutting are steps of the dough's stage, which the game doesn't tell apart.
+        if (m_game.IsKnifeOut)
+            Reached.Add("cutting");
+        else if (m_game.IsAtStation && Game.Stage == StageType.DOUGH && m_game.HasBakeBegun)
+            Reached.Add("baking");
         if (Scene.Find<StartScreen>() is not null)
             Reached.Add("start screen");
         foreach (var popUp in Scene.FindAll<PopUpBase>())

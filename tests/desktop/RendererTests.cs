@@ -283,6 +283,34 @@ public class RendererTests
         });
 
     [Fact]
+    public void AfterTheEyeHasMovedFrameByFrameAndStoppedOnlyChangesAreDrawnAgainAndRight() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            var tile = Tile(new(-20, 0, 0), 16, Unlit(s_green));
+            var gone = Tile(new(30, 0, 30), 16, Unlit(s_red));
+            var eye = Camera.Main!.Owner;
+            for (var step = 0; step < 4; step++)
+            {
+                eye.LocalPosition += new Vector3(3, 0, 0);
+                host.Picture();
+            }
+
+            Action[] changes =
+            [
+                () => gone.IsEnabled = false,
+                () => { },
+                () => tile.Owner.LocalPosition = new(10, 0, -20),
+            ];
+            foreach (var (step, change) in changes.Index())
+            {
+                change();
+                var (redrawn, whole) = (host.Picture(), host.Picture(isAfresh: true));
+                Assert.True(redrawn.Pixels.AsSpan().SequenceEqual(whole.Pixels), $"They differ after change {step}");
+            }
+        });
+
+    [Fact]
     public void EdgesAreSmoothedAgainAsFarAsTheirWalkReachesFromWhatChanged() =>
         Fresh.Run(static () =>
         {

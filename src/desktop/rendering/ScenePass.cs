@@ -69,7 +69,7 @@ sealed class ScenePass
         {
             var view = DigestOf(camera, lighting, shadows, colour);
             m_stale.Begin(target, view, target.PixelsOf(camera.Viewport), viewProjection);
-            Gather(camera, frustum, rehearsal, m_stale);
+            Gather(camera, frustum, rehearsal, m_stale.IsNoting ? m_stale : null);
             m_stale.Finish(shadows.TakeChangedArea(), shadows.ViewProjection);
             DrawStale(target, camera, colour, Paint);
         }

@@ -27,6 +27,13 @@ sealed class StaleArea(MaterialPrograms programs)
     /// <summary>Whether nothing of the target's last picture can be kept, not even outside the viewport.</summary>
     public bool IsAfresh { get; private set; }
 
+    /// <summary>
+    /// Whether the renderers are to be noted this frame. While the eye moves, every frame is drawn afresh and what
+    /// each renderer looked like is of no use to the next; so nothing is noted until the view holds still, at the
+    /// cost of drawing its first still frame afresh as well.
+    /// </summary>
+    public bool IsNoting { get; private set; }
+
     /// <summary>Starts a frame.</summary>
     /// <param name="view">A digest of all else that decides every pixel: the eye, the light and the background.</param>
     /// <param name="viewport">In pixels of the target.</param>
@@ -34,12 +41,16 @@ sealed class StaleArea(MaterialPrograms programs)
     {
         m_frame++;
         m_readsTime.Clear();
-        IsAfresh = target != m_target || view != m_view || viewport != m_viewport;
+        var hasViewChanged = view != m_view || viewport != m_viewport;
+        IsAfresh = target != m_target || hasViewChanged || !IsNoting;
+        IsNoting = !hasViewChanged;
+        if (!IsNoting)
+            m_seen.Clear();
         (m_target, m_view, m_viewport, m_viewProjection) = (target, view, viewport, viewProjection);
         Area = IsAfresh ? viewport : default;
     }
 
-    /// <summary>Takes one of the renderers that the camera's layers hold.</summary>
+    /// <summary>Takes one of the renderers that the camera's layers hold, while <see cref="IsNoting"/>.</summary>
     /// <param name="isInView">Whether its bounds touch what the camera sees; one that doesn't draws nothing.</param>
     public void Note(MeshRenderer renderer, Bounds bounds, bool isInView)
     {

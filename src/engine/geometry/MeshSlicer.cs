@@ -10,12 +10,18 @@ public sealed class MeshSlicer
     // A vertex this near counts as on the plane, which spares the pieces slivers that have no direction.
     const float ON_PLANE = 1e-3f;
 
+    // A cut through a whole cake works in about a megabyte, which fresh arrays would take from the large-object heap
+    // on every frame of a run of cuts, and so set off full collections; each thread keeps its lists for its next cut.
+    [ThreadStatic]
+    static Workspace? t_workspace;
+
     readonly Mesh m_mesh;
     readonly Plane m_plane;
     readonly List<Vertex> m_vertices;
-    readonly Dictionary<long, int> m_crossings = [];
-    readonly Side m_negative = new();
-    readonly Side m_positive = new();
+    readonly Dictionary<long, int> m_crossings;
+    readonly Side m_negative;
+    readonly Side m_positive;
+    readonly Workspace m_workspace;
     readonly CutOutline m_outline = new();
 
     // A level's first cut runs through the whole cake in one frame, and each later one through a slab of it: the
@@ -24,8 +30,16 @@ public sealed class MeshSlicer
     MeshSlicer(Mesh mesh, Plane plane)
     {
         (m_mesh, m_plane) = (mesh, plane);
+        m_workspace = t_workspace ??= new Workspace();
+        m_workspace.Clear();
+        (m_vertices, m_crossings, m_negative, m_positive) = (
+            m_workspace.Vertices,
+            m_workspace.Crossings,
+            m_workspace.Negative,
+            m_workspace.Positive
+        );
         var (positions, normals, uvs, colours) = (mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.Colours);
-        m_vertices = new(positions.Length + positions.Length / 2);
+        m_vertices.EnsureCapacity(positions.Length + positions.Length / 2);
         for (var i = 0; i < positions.Length; i++)
         {
             var height = plane.SignedDistance(positions[i]);
@@ -194,7 +208,7 @@ public sealed class MeshSlicer
     Mesh Compact(Side side)
     {
         var triangles = side.Triangles.ToArray();
-        var numbers = new int[m_vertices.Count];
+        var numbers = m_workspace.Numbers(m_vertices.Count);
         var count = 0;
         foreach (ref var index in triangles.AsSpan())
         {
@@ -227,6 +241,35 @@ public sealed class MeshSlicer
 
     readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Colour Colour, float Height);
 
+    /// <summary>What a cut works in, emptied for each cut.</summary>
+    sealed class Workspace
+    {
+        int[] m_numbers = [];
+
+        public List<Vertex> Vertices { get; } = [];
+        public Dictionary<long, int> Crossings { get; } = [];
+        public Side Negative { get; } = new();
+        public Side Positive { get; } = new();
+
+        public void Clear()
+        {
+            Vertices.Clear();
+            Crossings.Clear();
+            Negative.Clear();
+            Positive.Clear();
+        }
+
+        /// <summary>A zero for each of so many vertices.</summary>
+        public Span<int> Numbers(int count)
+        {
+            if (m_numbers.Length < count)
+                m_numbers = new int[count + count / 2];
+            var numbers = m_numbers.AsSpan(0, count);
+            numbers.Clear();
+            return numbers;
+        }
+    }
+
     sealed class Side
     {
         public List<int> Triangles { get; } = [];
@@ -234,6 +277,13 @@ public sealed class MeshSlicer
 
         /// <summary>Whether any of it lies off the plane.</summary>
         public bool HasDepth { get; set; }
+
+        public void Clear()
+        {
+            Triangles.Clear();
+            PartStarts.Clear();
+            HasDepth = false;
+        }
 
         public void Add(int a, int b, int c)
         {

@@ -38,6 +38,29 @@ public class SlicerTests
     }
 
     [Fact]
+    public void ACutComesOutTheSameWhateverCutsCameBeforeItOnItsThread()
+    {
+        static (Mesh, Mesh) Cut() =>
+            MeshSlicer.Slice(Cake("heart"), s_level, hasCutFaces: false, textureSize: 1)!.Value;
+        (Mesh, Mesh)? fresh = null;
+        var thread = new Thread(() => fresh = Cut());
+        thread.Start();
+        thread.Join();
+        var first = fresh!.Value;
+
+        MeshSlicer.Slice(Cake("terraced"), new Plane(Vector3.UnitX, 3), hasCutFaces: false, textureSize: 1);
+        var later = Cut();
+
+        foreach (var (one, other) in new[] { (first.Item1, later.Item1), (first.Item2, later.Item2) })
+        {
+            Assert.Equal(one.Vertices, other.Vertices);
+            Assert.Equal(one.Normals, other.Normals);
+            Assert.Equal(one.Triangles, other.Triangles);
+            Assert.Equal(one.PartStarts, other.PartStarts);
+        }
+    }
+
+    [Fact]
     public void TheCutFaceOfARingLeavesItsHoleOpen()
     {
         var (_, bottom) = MeshSlicer.Slice(Cake("ring"), s_level, hasCutFaces: false, textureSize: 1)!.Value;

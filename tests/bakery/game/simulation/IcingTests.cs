@@ -114,7 +114,7 @@ public sealed class IcingTests
         });
 
     [Fact]
-    public void ALayerThatGrowsStrokeByStrokeMakesANewIndexArrayOnlyNowAndThen()
+    public void ALayerThatGrowsStrokeByStrokeMakesANewIndexArrayOnlyNowAndThenAndDrawsNoneOfItsSpareRoom()
     {
         const int SIDE = IcingMesh.SIDE;
         var vertices = new Vector3[SIDE * SIDE];
@@ -130,6 +130,9 @@ public sealed class IcingTests
             arrays.Add(layer.Mesh.Triangles);
         }
         Assert.InRange(layer.Mesh.Triangles.Count(index => index != 0), 3 * 8_000, int.MaxValue);
+        var drawn = layer.Mesh.Triangles[layer.Mesh.DrawnPart(null)].Chunk(3);
+        Assert.DoesNotContain(drawn, corners => corners[0] == corners[1]);
+        Assert.InRange(layer.Mesh.Triangles.Length - drawn.Count() * 3, 1, int.MaxValue);
         // Those of 85,000 bytes and more go where only a full collection takes them back.
         Assert.InRange(arrays.Count(array => array.Length * sizeof(int) >= 85_000), 1, 2);
     }

@@ -222,6 +222,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
             Mesh.Triangles = new int[(indices.Length * 5 / 4 / INDEX_CHUNK + 1) * INDEX_CHUNK];
         indices.CopyTo(Mesh.Triangles);
         Mesh.Triangles.AsSpan(indices.Length).Clear();
-        Mesh.MarkChanged();
+        // The spare empty triangles would still cost the software renderer the work of finding them empty.
+        Mesh.HiddenFrom = indices.Length;
     }
 }

@@ -20,13 +20,15 @@ public static class UiArt
 
     public static Sprite Card { get; } = PaintCard();
 
+    // Every shelf casts it in the shop, which first shows in the frame that sets out a level.
     public static Sprite Glow { get; } =
         Sprite(
-            128,
-            128,
-            canvas =>
-                canvas.Round(SKRect.Create(128, 128), 0, Radial(new(64, 64), 64, Whites(1, 0.85f, 0.45f, 0.12f, 0)))
-        );
+                128,
+                128,
+                canvas =>
+                    canvas.Round(SKRect.Create(128, 128), 0, Radial(new(64, 64), 64, Whites(1, 0.85f, 0.45f, 0.12f, 0)))
+            )
+            .PaintAhead();
 
     // Every level ends with them, and their gradients take longer to paint than a frame.
     public static Sprite Rays { get; } = PaintRays().PaintAhead();

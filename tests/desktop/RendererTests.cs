@@ -184,6 +184,33 @@ public class RendererTests
         });
 
     [Fact]
+    public void ACasterOfAFewTexelsCastsTheShadowOfItsBoxAndALargerOneItsOwn() =>
+        Fresh.Run(static () =>
+        {
+            using var host = LitStage();
+            var floor = host.Picture(isAfresh: true);
+            // High up and off to the side, out of the camera's sight, so that the pictures differ only in shadows.
+            Texture ShadowOf(Mesh mesh)
+            {
+                var place = new Vector3(-90, 40, 0);
+                var caster = new SceneObject { LocalPosition = place }
+                    .Spawn()
+                    .Add(new MeshRenderer(mesh, new Material("Caster")));
+                var picture = host.Picture(isAfresh: true);
+                caster.CastsShadow = false;
+                return picture;
+            }
+
+            foreach (var (side, isBoxed) in new[] { (5f, true), (30f, false) })
+            {
+                // Lit along the slope of the wedge, it casts half the shadow of its box.
+                var (wedge, box) = (ShadowOf(Wedge(side)), ShadowOf(Box(side)));
+                Assert.True(MostDifference(wedge, floor) > 0.1f, $"The wedge of {side} casts no shadow");
+                Assert.Equal(isBoxed, MostDifference(wedge, box) < 2 / 255f);
+            }
+        });
+
+    [Fact]
     public void ShadowsSoftenedAgainOnlyWhereCastersChangedMatchOnesSoftenedWhole() =>
         Fresh.Run(static () =>
         {
@@ -565,6 +592,40 @@ public class RendererTests
             .Spawn()
             .Add(new MeshRenderer(mesh, materials));
     }
+
+    static Mesh Box(float side) => Content.Shapes.Box(new Vector3(side), bevel: 0);
+
+    /// <summary>The half of a box below the plane through four of its edges, twice over, so in more triangles than a box.</summary>
+    static Mesh Wedge(float side)
+    {
+        int[] once = [0, 1, 2, 3, 5, 4, 0, 3, 4, 0, 4, 1, 0, 2, 5, 0, 5, 3, 1, 4, 5, 1, 5, 2];
+        return new()
+        {
+            Vertices =
+            [
+                .. new Vector3[]
+                {
+                    new(0, 0, 0),
+                    new(1, 0, 0),
+                    new(0, 1, 0),
+                    new(0, 0, 1),
+                    new(1, 0, 1),
+                    new(0, 1, 1),
+                }.Select(corner => (corner - new Vector3(0.5f)) * side),
+            ],
+            Triangles = [.. once, .. once],
+        };
+    }
+
+    static float MostDifference(Texture one, Texture other) =>
+        Enumerable
+            .Range(0, SIDE * SIDE)
+            .Max(index =>
+            {
+                var difference =
+                    one[index % SIDE, index / SIDE].ToVector() - other[index % SIDE, index / SIDE].ToVector();
+                return Math.Max(Math.Max(Math.Abs(difference.X), Math.Abs(difference.Y)), Math.Abs(difference.Z));
+            });
 
     /// <summary>A stage lit from the side, with a floor to take the shadows.</summary>
     static PictureHost LitStage()

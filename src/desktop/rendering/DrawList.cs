@@ -46,6 +46,13 @@ sealed class DrawList
         }
     }
 
+    /// <summary>Adds a mesh of its own, whole, drawn in one material wherever the matrix puts it.</summary>
+    public void Add(Mesh mesh, Material material, Matrix4x4 matrix)
+    {
+        var look = new Look(mesh, .., material, Overlay: 0, IsMirrored: matrix.GetDeterminant() < 0);
+        m_instances.Add((Join(look, distance: 0), matrix));
+    }
+
     /// <summary>Puts what was added in drawing order, and lays out <see cref="Matrices"/> to match.</summary>
     public List<Batch> Arrange()
     {

@@ -9,8 +9,14 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     public const int SIDE = 384;
     const int FRAMES_TO_SETTLE = 20;
     const float SMALLEST_CASTER_TEXELS = 4;
+
+    // A caster across no more texels than this casts the shadow of its box, which a map this coarse and blurred can't
+    // tell apart from its own: the cake's diced cubes, each hundreds of triangles, then cost the map twelve apiece.
+    const float BOXED_CASTER_TEXELS = 16;
     const float TEXEL = 2f / SIDE;
     static readonly Rect WHOLE = new(-1, -1, 2, 2);
+    static readonly Mesh s_box = UnitBox();
+    static readonly Material s_boxMaterial = new("Box of a small caster") { IsTwoSided = true };
 
     // How far off its surface a receiver looks its shadow up, in world units, as the lighting does.
     const float RECEIVER_OFFSET = 0.6f;
@@ -34,6 +40,9 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     // Where the depths have changed since the moments were last blurred from them; everywhere after a change of light.
     Rect m_unblurred = WHOLE;
     float m_reach;
+
+    // How wide a texel of the map is in the world.
+    float m_texel;
     int m_light;
 
     /// <summary>From the world to the map: x and y from -1 to 1, and depth from 0 to 1.</summary>
@@ -86,9 +95,9 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
         var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
 
         // Moving by whole texels keeps the edges of shadows from crawling when the area follows something.
-        var texel = 2 * radius / SIDE;
+        m_texel = 2 * radius / SIDE;
         var centre = Vector3.Transform(lighting.Owner.PointToWorld(lighting.ShadowCentre), view);
-        view.Translation = -Vector3.Round(centre / texel) * texel;
+        view.Translation = -Vector3.Round(centre / m_texel) * m_texel;
         ViewProjection =
             view
             * Matrix4x4.CreateOrthographicLeftHanded(
@@ -122,7 +131,7 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     void FindCasters(Lighting lighting, LayerMask layers)
     {
         var area = new Frustum(ViewProjection);
-        var smallest = SMALLEST_CASTER_TEXELS * 2 * lighting.ShadowRadius / SIDE;
+        var smallest = SMALLEST_CASTER_TEXELS * m_texel;
         foreach (var renderer in MeshRenderer.Visible)
         {
             if (!renderer.CastsShadow || !renderer.IsSeenBy(layers) || renderer.Materials.TrueForAll(IsBlended))
@@ -189,8 +198,45 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     {
         m_list.Clear();
         foreach (var renderer in casters.Renderers)
-            m_list.Add(renderer, solidPartsOnly: true);
+        {
+            if (IsBoxed(renderer))
+                m_list.Add(s_box, s_boxMaterial, BoxOf(renderer.Mesh!.Bounds) * renderer.Owner.LocalToWorld);
+            else
+                m_list.Add(renderer, solidPartsOnly: true);
+        }
         painter.Draw(m_list, programs.ForShadow, program => program.Set("u_viewProjection", ViewProjection));
+    }
+
+    bool IsBoxed(MeshRenderer renderer) =>
+        renderer.Mesh!.Triangles.Length > s_box.Triangles.Length
+        && renderer.WorldBounds.Size.Length() < BOXED_CASTER_TEXELS * m_texel
+        && !renderer.Materials.Exists(programs.ShapesShadow);
+
+    static Matrix4x4 BoxOf(Bounds bounds) =>
+        Matrix4x4.CreateScale(Vector3.Max(bounds.Size, new Vector3(1e-4f)))
+        * Matrix4x4.CreateTranslation(bounds.Centre);
+
+    // From -0.5 to 0.5 each way, in the order of x, y and z as bits; drawn from both sides, so its winding doesn't matter.
+    static Mesh UnitBox()
+    {
+        int[][] sides =
+        [
+            [0, 1, 3, 2],
+            [4, 6, 7, 5],
+            [0, 4, 5, 1],
+            [2, 3, 7, 6],
+            [0, 2, 6, 4],
+            [1, 5, 7, 3],
+        ];
+        return new Mesh
+        {
+            Name = "Box",
+            Vertices =
+            [
+                .. Enumerable.Range(0, 8).Select(i => new Vector3(i & 1, (i >> 1) & 1, i >> 2) - new Vector3(0.5f)),
+            ],
+            Triangles = [.. sides.SelectMany(side => new[] { side[0], side[1], side[2], side[0], side[2], side[3] })],
+        };
     }
 
     sealed class Casters

@@ -97,26 +97,25 @@ public static class WebImage
         return Files.WrittenAt(path) is { } written && (Time.UtcNow - written).TotalSeconds < lifetime;
     }
 
+    // Decoding and writing a picture take a good part of a frame, and adverts start in busy frames, so workers do both.
     static IEnumerable<Wait> Load(string url)
     {
         var path = PathOf(url);
-        var isOnDisk = IsFresh(path);
-        if (isOnDisk)
-            yield return Wait.For(UseDisk(() => isOnDisk = TryLoadFile(url, path)));
-        if (!isOnDisk)
-            yield return Wait.For(Download(url, path));
+        if (IsFresh(path))
+        {
+            Texture? image = null;
+            yield return Wait.For(UseDisk(() => Worker.Start(() => image = ReadFile(path))));
+            if (image is not null)
+            {
+                Finish(url, image);
+                yield break;
+            }
+            Files.Delete(path);
+        }
+        yield return Wait.For(Download(url, path));
     }
 
-    static bool TryLoadFile(string url, string path)
-    {
-        if (Files.Read(path) is { } bytes && Texture.Decode(bytes) is { } image)
-        {
-            Finish(url, image);
-            return true;
-        }
-        Files.Delete(path);
-        return false;
-    }
+    static Texture? ReadFile(string path) => Files.Read(path) is { } bytes ? Texture.Decode(bytes) : null;
 
     static IEnumerable<Wait> Download(string url, string path)
     {
@@ -134,10 +133,13 @@ public static class WebImage
         }
 
         var answer = call.Answer;
-        if (answer.IsSuccess && Texture.Decode(answer.Body) is { } image)
+        Texture? image = null;
+        if (answer.IsSuccess)
+            yield return Worker.Start(() => image = Texture.Decode(answer.Body));
+        if (image is not null)
         {
             Finish(url, image);
-            yield return Wait.For(UseDisk(() => Files.Write(path, answer.Body)));
+            yield return Wait.For(UseDisk(() => Worker.Start(() => Files.Write(path, answer.Body))));
         }
         else
         {
@@ -188,7 +190,8 @@ public static class WebImage
         }
     }
 
-    static IEnumerable<Wait> UseDisk(Action operation)
+    /// <param name="operation">Starts the work, and gives what to wait for until the disk is free again.</param>
+    static IEnumerable<Wait> UseDisk(Func<Wait> operation)
     {
         while (s_IO_OperationsCounter >= MAX_IO_OPERATIONS_PER_FRAME)
             yield return Wait.EndOfFrame;
@@ -196,8 +199,7 @@ public static class WebImage
         s_IO_OperationsCounter++;
         try
         {
-            operation();
-            yield return Wait.EndOfFrame;
+            yield return operation();
         }
         finally
         {

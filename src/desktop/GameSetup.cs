@@ -32,7 +32,11 @@ public static class GameSetup
     }
 
     /// <summary>Ends the browsers that are still running, and removes their profiles.</summary>
-    public static void Stop() => (Host.OptionalPort<IBrowser>() as IDisposable)?.Dispose();
+    public static void Stop()
+    {
+        (Host.OptionalPort<IBrowser>() as IDisposable)?.Dispose();
+        (Host.OptionalPort<INetwork>() as LocalBackend)?.Settle(TimeSpan.FromSeconds(2));
+    }
 
     static void ProvideMedia(Host host, GameOptions options)
     {

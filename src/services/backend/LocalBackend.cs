@@ -10,6 +10,7 @@ public sealed class LocalBackend : INetwork
     readonly Lock m_lock = new();
     readonly Dictionary<string, IEndpoint> m_endpoints = [];
     readonly Dictionary<string, Func<HttpQuery, HttpAnswer>> m_plainRoutes = [];
+    readonly List<Task> m_answering = [];
 
     /// <param name="settings">The settings document.</param>
     /// <param name="levelDocuments">The levels, their order and their ingredients, by object id.</param>
@@ -69,10 +70,45 @@ public sealed class LocalBackend : INetwork
         lock (m_lock)
         {
             Received?.Invoke(query);
-            return Misbehave?.Invoke(query) is { } misbehaviour
-                ? misbehaviour.Answer(() => Handle(query), cancellation)
-                : Task.FromResult(Handle(query));
+            if (Misbehave?.Invoke(query) is { } misbehaviour)
+                return misbehaviour.Answer(() => Handle(query), cancellation);
         }
+        return Answer(query);
+    }
+
+    /// <summary>Waits, a moment at most, for the answers still being worked out, as the program ends.</summary>
+    public void Settle(TimeSpan patience)
+    {
+        Task[] answering;
+        lock (m_answering)
+            answering = [.. m_answering];
+        Task.WaitAll(answering, patience);
+    }
+
+    // A server works beside the game, as a real one would, so that its work, such as writing its file, never holds up
+    // a frame. A stepped clock waits for the worker, so a headless run still gets each answer in the same frame.
+    Task<HttpAnswer> Answer(HttpQuery query)
+    {
+        var answer = new TaskCompletionSource<HttpAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (m_answering)
+        {
+            m_answering.RemoveAll(static task => task.IsCompleted);
+            m_answering.Add(answer.Task);
+        }
+        Worker.Start(() =>
+        {
+            try
+            {
+                lock (m_lock)
+                    answer.SetResult(Handle(query));
+            }
+            catch (Exception exception)
+            {
+                // As on the game's own thread, a request that breaks the server fails, and nothing else.
+                answer.SetException(exception);
+            }
+        });
+        return answer.Task;
     }
 
     HttpAnswer Handle(HttpQuery query)

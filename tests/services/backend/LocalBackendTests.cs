@@ -29,6 +29,30 @@ public class LocalBackendTests
             Assert.DoesNotContain(anna.Key, File.ReadAllText(Path.Combine(Files.DataFolder, BackendStore.FILE_NAME)));
         });
 
+    [Fact]
+    public void TheServerWorksOnAThreadOfItsOwnYetUnderASteppedClockAnswersAtOnce() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var backend = NewBackend();
+            List<int> servedOn = [];
+            backend.Route(
+                "where",
+                _ =>
+                {
+                    servedOn.Add(Environment.CurrentManagedThreadId);
+                    return new HttpAnswer(200, []);
+                }
+            );
+            backend.Route("broken", _ => throw new NotSupportedException("It broke"));
+
+            Assert.True(backend.Send(new("GET", "https://example.com/where"), CancellationToken.None).IsCompleted);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(servedOn));
+            // One that breaks the server fails at once, rather than leaving its caller waiting.
+            var broken = backend.Send(new("GET", "https://example.com/broken"), CancellationToken.None);
+            Assert.Equal("It broke", Assert.IsType<NotSupportedException>(broken.Exception?.InnerException).Message);
+        });
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"player\": 7, \"settings_edition\": []}")]

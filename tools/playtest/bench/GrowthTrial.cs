@@ -20,7 +20,7 @@ static class GrowthTrial
         var late = HoldingsAfter(game, LATE - EARLY);
         foreach (var ((name, before), (_, after)) in early.Zip(late))
         {
-            figures.Remark($"{name}: {before:0} after {EARLY} levels, {after:0} after {LATE}");
+            figures.Remark($"{name}: {before:0.0} after {EARLY} levels, {after:0.0} after {LATE}");
             figures.AtMost(10, $"{name}_growth_percent", 100 * (after / before - 1));
         }
     }

@@ -10,7 +10,7 @@ public sealed class LocalBackend : INetwork
     readonly Lock m_lock = new();
     readonly Dictionary<string, IEndpoint> m_endpoints = [];
     readonly Dictionary<string, Func<HttpQuery, HttpAnswer>> m_plainRoutes = [];
-    readonly List<Task> m_answering = [];
+    Task m_latest = Task.CompletedTask;
 
     /// <param name="settings">The settings document.</param>
     /// <param name="levelDocuments">The levels, their order and their ingredients, by object id.</param>
@@ -79,10 +79,11 @@ public sealed class LocalBackend : INetwork
     /// <summary>Waits, a moment at most, for the answers still being worked out, as the program ends.</summary>
     public void Settle(TimeSpan patience)
     {
-        Task[] answering;
-        lock (m_answering)
-            answering = [.. m_answering];
-        Task.WaitAll(answering, patience);
+        Task latest;
+        lock (m_lock)
+            latest = m_latest;
+        // Unlike waiting for all, this doesn't throw for an answer that failed.
+        Task.WaitAny([latest], patience);
     }
 
     // A server works beside the game, as a real one would, so that its work, such as writing its file, never holds up
@@ -90,13 +91,13 @@ public sealed class LocalBackend : INetwork
     Task<HttpAnswer> Answer(HttpQuery query)
     {
         var answer = new TaskCompletionSource<HttpAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
-        lock (m_answering)
-        {
-            m_answering.RemoveAll(static task => task.IsCompleted);
-            m_answering.Add(answer.Task);
-        }
+        Task earlier;
+        lock (m_lock)
+            (earlier, m_latest) = (m_latest, answer.Task);
         Worker.Start(() =>
         {
+            // In the order asked, as on the game's thread: a later write must not land before an earlier one.
+            Task.WaitAny(earlier);
             try
             {
                 lock (m_lock)

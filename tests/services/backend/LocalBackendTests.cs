@@ -51,6 +51,8 @@ public class LocalBackendTests
             // One that breaks the server fails at once, rather than leaving its caller waiting.
             var broken = backend.Send(new("GET", "https://example.com/broken"), CancellationToken.None);
             Assert.Equal("It broke", Assert.IsType<NotSupportedException>(broken.Exception?.InnerException).Message);
+            // Nor does it trouble the end of the program, which waits for what is still being worked out.
+            backend.Settle(TimeSpan.FromSeconds(1));
         });
 
     [Theory]

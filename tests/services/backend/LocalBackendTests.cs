@@ -35,19 +35,13 @@ public class LocalBackendTests
         {
             using var host = new HeadlessHost();
             var backend = NewBackend();
-            List<int> servedOn = [];
-            backend.Route(
-                "where",
-                _ =>
-                {
-                    servedOn.Add(Environment.CurrentManagedThreadId);
-                    return new HttpAnswer(200, []);
-                }
-            );
+            // The answer names the thread that worked it out.
+            backend.Route("where", _ => new HttpAnswer(200, BitConverter.GetBytes(Environment.CurrentManagedThreadId)));
             backend.Route("broken", _ => throw new NotSupportedException("It broke"));
 
-            Assert.True(backend.Send(new("GET", "https://example.com/where"), CancellationToken.None).IsCompleted);
-            Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(servedOn));
+            var answer = backend.Send(new("GET", "https://example.com/where"), CancellationToken.None);
+            Assert.True(answer.IsCompleted);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, BitConverter.ToInt32(answer.Result.Body));
             // One that breaks the server fails at once, rather than leaving its caller waiting.
             var broken = backend.Send(new("GET", "https://example.com/broken"), CancellationToken.None);
             Assert.Equal("It broke", Assert.IsType<NotSupportedException>(broken.Exception?.InnerException).Message);

@@ -59,7 +59,9 @@ public sealed class Coating
 
     Texture Tile(Pattern pattern)
     {
-        var tile = Texture.PaintLater(TILE_PIXELS, TILE_PIXELS, PaintTile).PaintAhead();
+        // Drawn on the cake, and read only to paint pictures, which is done beside the game: a player meets many
+        // patterns, so the renderer's copy is the one kept, and the tile is painted again for a picture.
+        var tile = Texture.PaintLater(TILE_PIXELS, TILE_PIXELS, PaintTile, isOnlyDrawn: true).PaintAhead();
         tile.Repeats = true;
         Material.MainTexture = tile;
         // A layer lies turned half a turn, with the world's origin in its middle.

@@ -42,8 +42,7 @@ public sealed class CakePattern(string id, Outline outline, Func<IEnumerable<Vec
     public IReadOnlyList<Vector2[]> Strokes => m_strokes.Value;
 
     /// <summary>Alpha is the dough's shape, red the lines to pipe, and green fades out across the outline.</summary>
-    /// <remarks>Only the guides draw it, so once the renderer holds it the pixels go.</remarks>
-    public Texture Picture => Built(m_picture ??= Texture.PaintLater(PIXELS, PIXELS, Paint, isOnlyDrawn: true));
+    public Texture Picture => Built(m_picture ??= Texture.PaintLater(PIXELS, PIXELS, Paint));
 
     public void Register()
     {

@@ -95,6 +95,8 @@ public sealed partial class ServerCache
 
     void WriteOutLocalCacheSerialized(CacheSerializer snapshot)
     {
+        // A pause writes the file before the queue's next pass clears what has been answered; an answered request
+        // saved with the rest would be sent a second time after a restart.
         foreach (var item in server.GetRequestQueue().Values)
         {
             if (item.request.retryRequestFromDisk && !item.HasEnded)

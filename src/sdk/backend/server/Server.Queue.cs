@@ -128,6 +128,8 @@ public sealed partial class Server
             SendOrFail(item);
     }
 
+    // Whatever makes sending throw, such as arguments that can't be written, would throw again on every pass: left
+    // pending, the request would hold its caller forever, so it ends in an error that carries no status code.
     void SendOrFail(QueueItem item)
     {
         try

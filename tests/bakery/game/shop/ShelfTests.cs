@@ -63,6 +63,24 @@ public class ShelfTests
             Assert.Distinct(cakes.Select(cake => cake.fileName));
         });
 
+    // The game spreads a capture over frames; the operation itself does it all at once, with the stars last given.
+    [Fact]
+    public void ACaptureListsItsPictureWithinTheFrame() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve(stars: 2);
+            var shelf = ShelfSpawner.Instance.GetNextFreeShelf();
+            var frame = Time.Frame;
+
+            CakeScreenShotHelper.Instance.Capture(shelf.GetCakePoint(), shelf.GetIndex());
+
+            Assert.Equal(frame, Time.Frame);
+            var record = CakeScreenShotHelper.Instance.GetScreenShotData(true)[^1];
+            Assert.Equal((shelf.GetIndex(), 2), (record.shelfIndex, record.numOfStars));
+            Assert.NotNull(record.sprite);
+        });
+
     [Fact]
     public void APictureThatCannotBeWrittenOrReadIsMissing() =>
         Fresh.Run(static () =>

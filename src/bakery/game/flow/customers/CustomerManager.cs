@@ -34,13 +34,21 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>
 
     public Template GetCustomerForLevel() => GetCustomerForLevel(GameProgressManager.CurrentLevel);
 
+    /// <remarks>Also for a level still to come, whose customer is built ahead.</remarks>
     public Template GetCustomerForLevel(int level)
     {
         if (BillionaireManager.Instance.IsBillionaireLevel(level))
             return m_billionaireCustomer.customerObject;
-        var id = Tuning.Levels.customerModels is { Length: > 0 } ids ? ids[level % ids.Length] : "";
-        return m_customerPrefabs.Find(customer => customer.clientID == id).customerObject ?? m_defaultCustomerModel;
+        return ModelOrDefault(Tuning.Levels.customerModels is { Length: > 0 } ids ? ids[level % ids.Length] : "");
     }
+
+    public Template GetCustomerFromClientID(string clientID) =>
+        BillionaireManager.Instance.IsBillionaireLevel(GameProgressManager.CurrentLevel)
+            ? m_billionaireCustomer.customerObject
+            : ModelOrDefault(clientID);
+
+    Template ModelOrDefault(string clientID) =>
+        m_customerPrefabs.Find(customer => customer.clientID == clientID).customerObject ?? m_defaultCustomerModel;
 
     public long GetMoneyEarned(int forceStar = JUDGED_STARS)
     {

@@ -15,10 +15,23 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
 
     List<CakeScreenshotConfig> m_screenShotConfigs = [];
     readonly Dictionary<string, (byte[] File, Sprite Picture)> m_pictures = [];
+    int m_starCount;
+    Action? m_screenShotTaken;
 
     /// <summary>Calls back whether or not the picture could be written.</summary>
-    public void TakeScreenShot(int stars, Vector3 position, int index, Action? callBack) =>
-        StartRoutine(CaptureWhenDrawn(stars, position, index, callBack));
+    public void TakeScreenShot(int stars, Vector3 position, int index, Action? callBack)
+    {
+        (m_starCount, m_screenShotTaken) = (stars, callBack);
+        StartRoutine(CaptureWhenDrawn(position, index));
+    }
+
+    /// <summary>Takes, writes and lists the picture of the cake at a point, and calls back, all in this frame.</summary>
+    public void Capture(Vector3 position, int index)
+    {
+        Owner.Position = position;
+        Keep(Photograph(), index);
+        m_screenShotTaken?.Invoke();
+    }
 
     /// <summary>Copies of the records; with pictures, only of those that are still on show and have one.</summary>
     public List<CakeScreenshotConfig> GetScreenShotData(bool includeSprite)
@@ -72,20 +85,21 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
     protected override void Init() =>
         m_screenShotConfigs = Velora.GetList<CakeScreenshotConfig>(BucketGameplay.SCREEN_SHOTS);
 
-    // Photographing, writing the file and what the caller does next (at the end of a shop level, loading the next)
-    // each take a good part of a frame, so each has a frame of its own.
-    IEnumerable<Wait> CaptureWhenDrawn(int stars, Vector3 position, int index, Action? callBack)
+    // The steps of a capture, when the frame has been drawn; but photographing, writing the file and what the caller
+    // does next (at the end of a shop level, loading the next) each take a good part of a frame, so each has a frame
+    // of its own.
+    IEnumerable<Wait> CaptureWhenDrawn(Vector3 position, int index)
     {
         yield return Wait.EndOfFrame;
         Owner.Position = position;
         var picture = Photograph();
         yield return Wait.Frame;
-        Keep(picture, stars, index);
+        Keep(picture, index);
         yield return Wait.Frame;
-        callBack?.Invoke();
+        m_screenShotTaken?.Invoke();
     }
 
-    void Keep(Texture picture, int stars, int index)
+    void Keep(Texture picture, int index)
     {
         var fileName = NextFileName();
         var file = picture.EncodePng();
@@ -94,9 +108,10 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
         // The shelves ask for the picture in the very frame that ends the level, which is busy enough without
         // decoding what is at hand already.
         m_pictures[fileName] = (file, Shown(Texture.ForDrawing(file, picture)));
+        // A shelf shows one cake: the record of the one that stood there would still be paid and shown.
         if (index != NO_SHELF)
             m_screenShotConfigs.RemoveAll(record => record.shelfIndex == index);
-        m_screenShotConfigs.Add(new(fileName, TimeUtils.GetEpochTimeMills(), stars, null, 0, index));
+        m_screenShotConfigs.Add(new(fileName, TimeUtils.GetEpochTimeMills(), m_starCount, null, 0, index));
         SaveScreenshotList();
     }
 

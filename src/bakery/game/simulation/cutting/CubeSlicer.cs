@@ -9,7 +9,10 @@ public sealed class CubeSlicer : Component
     SceneObject? m_object;
     int m_id;
     bool m_slicingLongWays;
-    int m_stripsBeingCut;
+
+    // Shared by every strip and cleared by whichever ends first, so the dicing may count as done while the last
+    // strips still take their last cuts.
+    bool m_slicingShortWays;
 
     // From the level cut until the last cube is gone.
     bool m_started;
@@ -24,7 +27,7 @@ public sealed class CubeSlicer : Component
     /// <summary>The cake below the cut; none when the knife passed over it.</summary>
     public MeshRenderer? GetMeshFilter() => m_meshFilter;
 
-    public bool IsSlicing() => m_slicingLongWays || m_stripsBeingCut > 0;
+    public bool IsSlicing() => m_slicingLongWays || m_slicingShortWays;
 
     public bool IsSlicingLongways() => m_slicingLongWays;
 
@@ -98,7 +101,7 @@ public sealed class CubeSlicer : Component
 
     IEnumerable<Wait> SliceShortWays(SceneObject strip, Vector3 line)
     {
-        m_stripsBeingCut++;
+        m_slicingShortWays = true;
         line.Z -= m_gridSize;
         yield return Wait.Until(() => !m_slicingLongWays);
         while (true)
@@ -109,7 +112,7 @@ public sealed class CubeSlicer : Component
                 break;
             strip = Cut(strip, line, Vector3.UnitZ).Positive ?? strip;
         }
-        m_stripsBeingCut--;
+        m_slicingShortWays = false;
     }
 
     IEnumerable<Wait> AwaitDicing()
@@ -142,8 +145,7 @@ public sealed class CubeSlicer : Component
     void GameplayEvents_SoapCuttingFinished()
     {
         StopAllRoutines();
-        m_started = m_slicingLongWays = m_ftueShowing = false;
-        m_stripsBeingCut = 0;
+        m_started = m_slicingLongWays = m_slicingShortWays = m_ftueShowing = false;
     }
 
     void GameplayEvents_FTUEStateEvent(ControlFTUE.FTUEState ftueState)

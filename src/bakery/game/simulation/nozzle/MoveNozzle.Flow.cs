@@ -113,7 +113,10 @@ public sealed partial class MoveNozzle
         if (m_hapticTimer < HAPTIC_INTERVAL)
             return;
         m_hapticTimer -= HAPTIC_INTERVAL;
-        if (Host.Port<IDeviceInfo>().MemoryMegabytes > MEGABYTES_TOO_FEW_FOR_HAPTICS)
+        if (
+            !System.OperatingSystem.IsAndroid()
+            || Host.Port<IDeviceInfo>().MemoryMegabytes > MEGABYTES_TOO_FEW_FOR_HAPTICS
+        )
             Velora.TriggerHaptics(HapticsManager.HapticType.LIGHT);
     }
 

@@ -3,7 +3,8 @@ using Frostivo.Playtest;
 
 var from = new Option<int>("--from")
 {
-    Description = "Start as a player who has reached this level",
+    Description =
+        "Start as a player who has reached this level, but has none of the rewards earned on the way, so an order may ask for a colour still locked",
     DefaultValueFactory = _ => 1,
     HelpName = "N",
 };

@@ -10,6 +10,9 @@ sealed unsafe class FrameBuffer : IDisposable
     readonly uint m_handle;
     uint m_renderBuffer;
 
+    // The buffer whose depths are attached in place of depths of its own.
+    FrameBuffer? m_depthLender;
+
     FrameBuffer(GL gl, int width, int height)
     {
         (m_gl, Width, Height) = (gl, width, height);
@@ -137,6 +140,24 @@ sealed unsafe class FrameBuffer : IDisposable
         m_gl.TexImage2D(FLAT, 0, format, (uint)Width, (uint)Height, 0, parts, PixelType.Float, null);
         GpuTexture.SetSampling(m_gl, filter, filter);
         m_gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, FLAT, TextureHandle, 0);
+    }
+
+    /// <summary>
+    /// Draws with the depths of a buffer of the same size, for a pass that can overwrite them, rather than keeping
+    /// depths of its own; it must have none.
+    /// </summary>
+    public void BorrowDepths(FrameBuffer lender)
+    {
+        if (m_depthLender == lender)
+            return;
+        Bind();
+        m_gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            RenderbufferTarget.Renderbuffer,
+            lender.m_renderBuffer
+        );
+        m_depthLender = lender;
     }
 
     // Only drawing reads these depths, so a render buffer serves.

@@ -1,15 +1,11 @@
 // Softens the stair steps along edges in a picture drawn with one sample a pixel. Where the brightness around a pixel
 // changes sharply, it finds which way the edge runs and how far it goes each way, and blends the pixel with its
-// neighbour across the edge by as much as the true edge would cover of it. Flat pixels are left as they were copied.
-uniform sampler2D u_picture;
+// neighbour across the edge by as much as the true edge would cover of it. It is drawn only over the pixels that the
+// finding of edges marked.
 uniform vec2 u_texel;
 
 out vec4 o_colour;
 
-const vec3 LUMA = vec3(0.299, 0.587, 0.114);
-// Differences below these, absolute or as a share of the brightest, are shading rather than an edge.
-const float LEAST_CONTRAST = 0.0312;
-const float LEAST_SHARE = 0.063;
 // How much of a lone bright or dark pixel is blended with its surroundings.
 const float SPECKLE = 0.5;
 const int STEPS = 6;
@@ -19,24 +15,17 @@ float lumaAt(vec2 uv) {
     return dot(textureLod(u_picture, uv, 0.0).rgb, LUMA);
 }
 
-float lumaOf(ivec2 pixel) {
-    return dot(texelFetch(u_picture, pixel, 0).rgb, LUMA);
-}
-
 void main() {
     ivec2 pixel = ivec2(gl_FragCoord.xy);
     vec2 uv = gl_FragCoord.xy * u_texel;
     vec3 centre = texelFetch(u_picture, pixel, 0).rgb;
     float middle = dot(centre, LUMA);
-    float north = lumaOf(pixel + ivec2(0, 1));
-    float south = lumaOf(pixel + ivec2(0, -1));
-    float east = lumaOf(pixel + ivec2(1, 0));
-    float west = lumaOf(pixel + ivec2(-1, 0));
-    float darkest = min(middle, min(min(north, south), min(east, west)));
-    float brightest = max(middle, max(max(north, south), max(east, west)));
-    float contrast = brightest - darkest;
-    if (contrast < max(LEAST_CONTRAST, brightest * LEAST_SHARE))
-        discard;
+    vec4 around = lumasAround(pixel);
+    float north = around.x;
+    float south = around.y;
+    float east = around.z;
+    float west = around.w;
+    float contrast = contrastAndBrightest(middle, around).x;
 
     float northWest = lumaOf(pixel + ivec2(-1, 1));
     float northEast = lumaOf(pixel + ivec2(1, 1));

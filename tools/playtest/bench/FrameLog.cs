@@ -22,14 +22,18 @@ sealed class FrameLog
 {
     const int OLDEST_GENERATION = 2;
 
+    /// <summary>The frames in which a level was set out, whose cost is one of a kind and not a stage's.</summary>
+    public const string SETTING_OUT = "setting out";
+
     readonly Game m_game;
     string? m_interlude = "shop";
+    bool m_isSettingOut;
     (long Time, TimeSpan Processor, long Bytes, int Collections) m_start;
 
     public FrameLog(Game game)
     {
         m_game = game;
-        GameplayEvents.GameStarted += () => m_interlude = "shop";
+        GameplayEvents.GameStarted += () => (m_interlude, m_isSettingOut) = ("shop", true);
         GameplayEvents.StartBaking += () => m_interlude = "baking";
         GameplayEvents.EndBaking += () => m_interlude = "cutting";
         GameplayEvents.EndStageEvent += _ => m_interlude = null;
@@ -61,9 +65,14 @@ sealed class FrameLog
         m_game.Present();
         var end = Counters();
         var isInPlay = Scene.Name == Content.MainScene.NAME;
+        var stage =
+            !isInPlay ? "splash"
+            : m_isSettingOut ? SETTING_OUT
+            : m_interlude ?? Game.Stage.ToString().ToLowerInvariant();
+        m_isSettingOut = false;
         Frames.Add(
             new Frame(
-                isInPlay ? m_interlude ?? Game.Stage.ToString().ToLowerInvariant() : "splash",
+                stage,
                 Stopwatch.GetElapsedTime(m_start.Time, end.Time).TotalMilliseconds,
                 logic.TotalMilliseconds,
                 (end.Processor - m_start.Processor).TotalMilliseconds,

@@ -68,8 +68,10 @@ public sealed class Coating
         var tiles = LAYER_WIDTH / pattern.Width;
         Material.SetTextureTiling(Material.MAIN_TEXTURE, new(-tiles));
         Material.SetTextureOffset(Material.MAIN_TEXTURE, new(tiles / 2));
-        if (pattern.Glitter > 0)
-            Material.Set(Material.GLITTER, pattern.Glitter);
+        // A pattern without glitter is drawn as one with none, so that all patterned glazes share one program and
+        // all patterned icings another: the software renderer compiles and keeps a program, at a megabyte or two,
+        // for each setting it meets, and patterns come one by one over many levels.
+        Material.Set(Material.GLITTER, pattern.Glitter);
         return tile;
     }
 

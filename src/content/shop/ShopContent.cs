@@ -5,7 +5,9 @@ namespace Frostivo.Content;
 /// <summary>The shop's part of the main scene: shelves, decorations, the two snapshot cameras and the rewards.</summary>
 public static class ShopContent
 {
-    const int SHELF_PICTURE_SIDE = 384;
+    // A shelf shows its cake at a fifth of the screen's width or less; every shelf keeps its picture, on the
+    // graphics card and as a file's bytes, for as long as the cake stands there.
+    const int SHELF_PICTURE_SIDE = 256;
 
     public static void Register()
     {

@@ -73,6 +73,9 @@ public class EarningsTests
                     game.Press("Okay");
                 }
 
+                // The press paid the plain sum unless it was refused, so only then may the button still offer it.
+                var promise = video == "offline" ? "Collect 200" : Velora.GetLocalisedText("Generic.Continue");
+                Assert.Equal(promise, buttons.m_collectButton.m_text!.Text);
                 buttons.OnCollectPressed();
                 game.RunUntil(() => closings() > 0, 2);
                 game.RunFor(10);

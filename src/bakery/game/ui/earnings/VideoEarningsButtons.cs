@@ -101,6 +101,11 @@ public sealed class VideoEarningsButtons : Component
         m_onButtonClicked?.Invoke(type);
         Velora.PlayOneShotSFX(Hubrix.Audio.AudioSoundList.ButtonPositive);
         m_rewardPressed = type;
+
+        // The press has paid the plain sum already, so after a video that was skipped or failed the collect button
+        // has nothing more to give; it only goes on.
+        if (type != ButtonTypePressed.COLLECT)
+            m_collectButton.SetButtonText(Velora.GetLocalisedText("Generic.Continue"));
         switch (type)
         {
             case ButtonTypePressed.TRIPLE:

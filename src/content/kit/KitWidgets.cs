@@ -8,6 +8,9 @@ public static class KitWidgets
     const float ROW_HEIGHT = 48;
     const float ROW_GAP = 6;
 
+    /// <summary>The dots over the local player's row when places lie between it and the leaders.</summary>
+    public const string GAP = "Gap";
+
     public static TimerWidget Timer(TimerWidget.Format format)
     {
         var counter = Ui.Counter("Timer", Icons.Clock);
@@ -34,12 +37,20 @@ public static class KitWidgets
     /// <summary>The leaders as they change, to lie over the scene.</summary>
     public static SceneObject Leaders(int count = 3, float width = 280)
     {
-        RankingCell[] rows = [.. Enumerable.Range(0, count + 1).Select(_ => Row(width, Theme.Cream))];
+        RankingCell[] rows =
+        [
+            .. Enumerable.Range(0, count).Select(_ => Row(width, Theme.Cream)),
+            Row(width, Theme.Cream, isFurtherDown: true),
+        ];
         return Ui.Column("Leaders", width, ROW_GAP, rows.Select(row => row.Owner))
             .With(new RealTimeRankingWidget { m_elements = rows[..^1], m_extraElement = rows[^1] });
     }
 
-    static RankingCell Row(float width, Colour colour)
+    /// <param name="isFurtherDown">
+    /// For the local player's row under the leaders, which comes with a gap, so that the places it leaves out don't
+    /// look forgotten.
+    /// </param>
+    static RankingCell Row(float width, Colour colour, bool isFurtherDown = false)
     {
         const float POINTS_WIDTH = 92;
 
@@ -51,7 +62,10 @@ public static class KitWidgets
         var points = Ui.Text("", 20, POINTS_WIDTH).Aligned(Align.Right).Pivoted(Align.Right).Pin(Align.Right, -18);
         var row = Ui.Panel("Row", width, ROW_HEIGHT, colour, ROW_HEIGHT / 2)
             .With(medal.With(Ui.Heading("", 20, 32).At(0, 1)), name, points);
-        return row.Add(
+        var holder = isFurtherDown
+            ? Ui.Column("Further down", width, 0, Ui.Heading(Caption.Plain("..."), 34, 80).Named(GAP), row)
+            : row;
+        return holder.Add(
             new RankingCell
             {
                 m_pointsFormat = "Ranking.Points",

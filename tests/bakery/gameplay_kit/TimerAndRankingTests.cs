@@ -59,11 +59,14 @@ public class TimerAndRankingTests
                 [
                     .. widget
                         .FindAllInTree<RankingCell>()
-                        .Select(row => $"{row.m_positionText.Text} {row.m_nameText.Text} {row.m_pointsText!.Text}"),
+                        .Select(row =>
+                            (row.Owner.FindChild(KitWidgets.GAP)?.IsActiveInScene == true ? "... " : "")
+                            + $"{row.m_positionText.Text} {row.m_nameText.Text} {row.m_pointsText!.Text}"
+                        ),
                 ];
             }
 
-            Assert.Equal(["1 D 30 pts", "2 C 20 pts", "4 A 0 pts"], Rows(leaders));
+            Assert.Equal(["1 D 30 pts", "2 C 20 pts", "... 4 A 0 pts"], Rows(leaders));
             players[0].AddPoints(25);
             Assert.Equal(["1 D 30 pts", "2 A 25 pts"], Rows(leaders));
             Assert.Equal([23, 20], leaders.FindAllInTree<RankingCell>().Select(row => row.m_nameText.FontSize));

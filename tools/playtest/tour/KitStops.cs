@@ -86,7 +86,9 @@ sealed class KitStops : ITourArea
             numberOfUpgradesUnaffordableBeforeFreeOffer = 1,
         };
         UpgradeLevelCap reached = new() { isCapped = true };
-        var stage = Stage(
+        Stage(
+            game,
+            "Upgrades",
             Ui.Grid("Upgrades", 2, new(156, 220), 36)
                 .With(
                     Upgrade(
@@ -107,7 +109,7 @@ sealed class KitStops : ITourArea
         game.Press("Oven");
         game.RunFor(0.3);
         tour.Snap("upgrade-bought");
-        stage.DestroyNow();
+        Leave(game);
     }
 
     static void Race(Game game, Tour tour)
@@ -124,11 +126,17 @@ sealed class KitStops : ITourArea
         var stopwatch = KitWidgets.Timer(TimerWidget.Format.MINUTES_SECONDS);
         var countdown = KitWidgets.Timer(TimerWidget.Format.SECONDS_PLUS_1);
         var timers = Ui.Row("Timers", 60, 60, stopwatch.Owner, countdown.Owner);
-        Stage(Ui.Column("Race", 480, 26, timers, KitWidgets.Leaders(), KitWidgets.Results()).At(0, -16));
+        Stage(game, "Race", Ui.Column("Race", 480, 40, timers, KitWidgets.Leaders()));
         stopwatch.StartTimer();
         countdown.StartCountDown(10, null);
         game.RunFor(3.5);
-        tour.Snap("timers-and-rankings");
+        tour.Snap("timers-and-leaders");
+        Leave(game);
+
+        Stage(game, "Rankings", KitWidgets.Results());
+        game.RunFor(0.5);
+        tour.Snap("rankings");
+        Leave(game);
     }
 
     static SceneObject Upgrade(string name, Sprite icon, UpgradeData data)
@@ -139,8 +147,27 @@ sealed class KitStops : ITourArea
         return UpgradeCard.Build(name, icon);
     }
 
-    static SceneObject Stage(SceneObject exhibit) =>
-        Ui.Screen("Gallery", Ui.Wallpaper(), exhibit).Spawn(Hubrix.Core.GetCanvas()!.Owner);
+    /// <summary>Shows the widgets on a screen of their own, with a title and a way out, as a game would.</summary>
+    static void Stage(Game game, string title, SceneObject exhibit)
+    {
+        SceneObject screen = null!;
+        screen = Ui.Screen(
+                "Gallery",
+                Ui.Wallpaper(),
+                Ui.Ribbon(Caption.Plain(title)).Pin(Align.Top, 0, -150),
+                Ui.IconButton("Close", Icons.Close, Theme.Butter, () => screen.Destroy(), 60)
+                    .Pin(Align.TopRight, -40, -96),
+                exhibit.At(0, -30)
+            )
+            .Spawn(Hubrix.Core.GetCanvas()!.Owner);
+        game.Step();
+    }
+
+    static void Leave(Game game)
+    {
+        game.Press("Close");
+        game.RunUntil(() => Hubrix.Core.GetCanvas()!.Owner.FindChild("Gallery") is null);
+    }
 
     static void PressToClose(Game game, string button, PopUpBase popUp)
     {

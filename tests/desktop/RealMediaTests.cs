@@ -85,6 +85,18 @@ public class RealMediaTests
         });
 
     [Fact]
+    public void BackClosesThePlayableOnceItsCloseButtonHasCome() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start(realMedia: true);
+            var reports = game.Show(new SampleStage(PAGE, Close: 1));
+            game.AwaitMedia(() => Sees(Theme.Raspberry, s_closeButton + new Vector2(15, 0)));
+            game.PressBack();
+            game.AwaitMedia(() => reports.Count > 0);
+            Assert.Equal(["finished"], reports);
+        });
+
+    [Fact]
     public void AHostilePageGetsNoFileNoWindowAndNoWayOut() =>
         Fresh.Run(static () =>
         {

@@ -75,6 +75,7 @@
       }
       this.stop();
       this.control = undefined;
+      this.isOffered = true;
       addControl(this.name, this.message);
     }
   }
@@ -95,6 +96,11 @@
     initSkipTimer: () => skip.show(),
     initCTAButton: () => void addControl("cta", "cta_clicked", "<span>Get it!</span>"),
     initInfoButton: () => void addControl("info", "open_info"),
+    // The Back key takes the way out that the page offers, the close before the skip, and waits while it counts down.
+    pressBack: () => {
+      const offered = [close, skip].find(countdown => countdown.isOffered);
+      if (offered) postToHost(`webview://${offered.message}`);
+    },
     setSize: (width, height) => host.style.setProperty("--unit", `${Math.min(width / 540, height / 960)}px`),
   });
 

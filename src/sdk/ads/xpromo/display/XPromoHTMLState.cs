@@ -38,6 +38,13 @@ public sealed class XPromoHTMLState : XPromoState
             StopWebView();
     }
 
+    // Only the page knows whether its countdowns have given way to their buttons.
+    public override void OnBackPressed()
+    {
+        if (m_hasLoaded)
+            Evaluate("pressBack();");
+    }
+
     public void LoadHtml()
     {
         UpdateFrame();

@@ -83,6 +83,9 @@ public abstract class XPromoState(StageSetup setup, bool hasCTA)
 
     public virtual void OnPlay() { }
 
+    /// <summary>The Back key, which leaves the stage the way it offers, once it offers one.</summary>
+    public virtual void OnBackPressed() { }
+
     public void OnExit() => End(del => del.OnStageExit(m_appAdData));
 
     public void OnSkipped() => End(del => del.OnStageSkipped(m_appAdData));

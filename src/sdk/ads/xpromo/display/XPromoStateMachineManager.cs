@@ -3,7 +3,10 @@ using VLCore;
 
 namespace VLXPromo.UI;
 
-/// <summary>Runs an advert's stages one after another, holding all input meanwhile, and reports how it ended.</summary>
+/// <summary>
+/// Runs an advert's stages one after another, holding all input meanwhile, and reports how it ended. The Back key
+/// does what the stage's way out does once it is offered, whatever the kind of creative, as the network's adverts do.
+/// </summary>
 public sealed class XPromoStateMachineManager : XPromoState.IDelegate
 {
     readonly List<XPromoState> m_stateList;
@@ -31,6 +34,7 @@ public sealed class XPromoStateMachineManager : XPromoState.IDelegate
         (m_appAdId, m_adUniqueId, m_stateList) = (appAdId, adUniqueId, listState ?? []);
         (m_failed, m_finished, m_clicked) = (failed, finished, clicked);
         m_guard = new SceneObject("XPromo Input").Spawn().Add(new Guard(this));
+        m_guard.BackPressed += () => m_currentState?.OnBackPressed();
         ChangeState(GetCurrentState());
     }
 

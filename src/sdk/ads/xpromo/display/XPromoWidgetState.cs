@@ -25,6 +25,12 @@ public abstract class XPromoWidgetState(StageSetup setup, bool hasCTA, string ro
         base.OnUrlOpened(url, isInfo);
     }
 
+    public override void OnBackPressed()
+    {
+        if (m_closeCounterController?.PressIfOffered() != true)
+            m_skipCounterController?.PressIfOffered();
+    }
+
     /// <summary>Adds the creative below the root, and tells whether there is one.</summary>
     protected abstract bool CreateCreative(SceneObject root);
 

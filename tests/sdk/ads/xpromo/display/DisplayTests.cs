@@ -236,6 +236,48 @@ public class DisplayTests
             Assert.Equal(["clicked", "finished"], reports);
         });
 
+    [Theory]
+    [InlineData(PICTURE)]
+    [InlineData(VIDEO)]
+    [InlineData(PAGE)]
+    public void BackTakesTheWayOutThatTheStageOffersAndWaitsWhileItCountsDown(string file) =>
+        Fresh.Run(
+            file,
+            static file =>
+            {
+                using var game = Start();
+                var records = Booted.WatchRecords();
+                var reports = game.Show(new SampleStage(file, Skip: 2), new SampleStage(file, Close: 2));
+                int StagesEndedAfterBack(string? pageAnswer = null)
+                {
+                    var page = Browser.OpenPages.LastOrDefault();
+                    page?.Scripts.Clear();
+                    game.PressBack();
+                    // The stand-in runs no script, so it answers as the page's own would.
+                    if (page is not null)
+                    {
+                        Assert.Contains("pressBack();", page.Scripts);
+                        if (pageAnswer is not null)
+                            page.Send($"webview://{pageAnswer}");
+                    }
+                    game.Step(2);
+                    return records.Named("ad_touches").Count();
+                }
+
+                Assert.Equal(0, StagesEndedAfterBack());
+                game.RunFor(2.5);
+                Assert.Equal(1, StagesEndedAfterBack("skip_ad"));
+                game.RunFor(0.5);
+                Assert.Equal(1, StagesEndedAfterBack());
+                game.RunFor(2.5);
+                Assert.Empty(reports);
+                Assert.Equal(2, StagesEndedAfterBack("close_ad"));
+
+                Assert.Equal(["finished"], reports);
+                game.AssertNothingIsLeft();
+            }
+        );
+
     [Fact]
     public void AnAdvertTakesTheFingerAndBack() =>
         Fresh.Run(static () =>

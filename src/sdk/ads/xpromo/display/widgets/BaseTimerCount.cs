@@ -15,6 +15,15 @@ public abstract class BaseTimerCount : StageTimer
 
     public abstract void OnClickExit();
 
+    /// <summary>Presses the button if the countdown has given way to it, and tells whether it had.</summary>
+    public bool PressIfOffered()
+    {
+        if (!m_button.IsActive)
+            return false;
+        OnClickExit();
+        return true;
+    }
+
     public void DisplayTime(float timeToDisplay)
     {
         var seconds = (int)MathF.Floor((timeToDisplay + 1) % 60);

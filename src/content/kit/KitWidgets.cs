@@ -63,7 +63,7 @@ public static class KitWidgets
         var row = Ui.Panel("Row", width, ROW_HEIGHT, colour, ROW_HEIGHT / 2)
             .With(medal.With(Ui.Heading("", 20, 32).At(0, 1)), name, points);
         var holder = isFurtherDown
-            ? Ui.Column("Further down", width, 0, Ui.Heading(Caption.Plain("..."), 34, 80).Named(GAP), row)
+            ? Ui.Column("Further down", width, 0, Ui.Text(Caption.Plain("• • •"), 22, 80).Named(GAP), row)
             : row;
         return holder.Add(
             new RankingCell

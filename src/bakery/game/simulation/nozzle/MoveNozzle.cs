@@ -23,9 +23,10 @@ public sealed partial class MoveNozzle : Component
     /// <summary>The main one, unless another is set.</summary>
     public Camera? m_camera;
 
-    float m_maxNozzleSpeed = 10;
-    float m_maxNozzleAcceleration = 10;
-    float m_sensitivity = 100;
+    // Tuned in the settings' nozzle group, which the first frame reads before anything moves the nozzle.
+    float m_maxNozzleSpeed;
+    float m_maxNozzleAcceleration;
+    float m_sensitivity;
 
     bool m_touching;
 

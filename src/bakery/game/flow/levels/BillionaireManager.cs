@@ -54,12 +54,7 @@ public sealed class BillionaireManager : MonoSingleton<BillionaireManager>
         m_billionaireKnifeLevels = m_billionaireLevels.FindAll(level => level.m_useKnife);
         m_billionaireNoKnifeLevels = m_billionaireLevels.FindAll(level => !level.m_useKnife);
         GameplayEvents.GameOver += GameplayEvents_GameOver;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.GameOver -= GameplayEvents_GameOver;
-        base.OnDestroy();
+        UntilDestroyed(() => GameplayEvents.GameOver -= GameplayEvents_GameOver);
     }
 
     void GameplayEvents_GameOver() => m_gameSettings = Velora.GetGameSettings();

@@ -105,10 +105,57 @@ public class LifeCycleTests
             Assert.NotSame(mainThread, builderThread);
         });
 
+    [Fact]
+    public void WhatAComponentSubscribedToUntilItsDestructionCallsItNoMore() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            List<string> diary = [];
+            var alone = new Listener("alone", diary);
+            var onParent = new Listener("child", diary);
+            var parent = new SceneObject().With(new SceneObject().With(onParent)).Spawn();
+            var never = new Listener("never", diary);
+            new SceneObject { IsActive = false }
+                .With(never)
+                .Spawn();
+            new SceneObject().With(alone, new Listener("quitter", diary, quitsAtOnce: true)).Spawn();
+            Listener.Ring();
+            Assert.Equal("child alone", Take(diary));
+
+            alone.Destroy();
+            Listener.Ring();
+            host.Step();
+            Listener.Ring();
+            parent.DestroyNow();
+            Listener.Ring();
+            Assert.Equal("child alone child", Take(diary));
+            Assert.Null(Listener.Subscribers);
+        });
+
     static string Take(List<string> diary)
     {
         var lines = string.Join(' ', diary);
         diary.Clear();
         return lines;
+    }
+
+    /// <summary>Notes each ring of a bell that outlives it.</summary>
+    sealed class Listener(string name, List<string> diary, bool quitsAtOnce = false) : Component
+    {
+        static event Action? Bell;
+
+        public static Delegate[]? Subscribers => Bell?.GetInvocationList();
+
+        public static void Ring() => Bell?.Invoke();
+
+        protected override void OnCreate()
+        {
+            if (quitsAtOnce)
+                DestroyNow();
+            Bell += Hear;
+            UntilDestroyed(() => Bell -= Hear);
+        }
+
+        void Hear() => diary.Add(name);
     }
 }

@@ -124,11 +124,11 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
         m_ages.Clear();
         m_updates++;
         if (lighting.ShadowRadius > 0)
-            FindCasters(lighting, layers);
+            FindCasters(layers);
         NoteGoneCasters();
     }
 
-    void FindCasters(Lighting lighting, LayerMask layers)
+    void FindCasters(LayerMask layers)
     {
         var area = new Frustum(ViewProjection);
         var smallest = SMALLEST_CASTER_TEXELS * m_texel;

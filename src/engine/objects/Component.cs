@@ -8,6 +8,7 @@ public abstract class Component
     bool m_isInOnCreate;
     bool m_isDying;
     List<Routine>? m_routines;
+    List<Action>? m_undoWhenDestroyed;
 
     public SceneObject Owner => m_owner ?? throw new InvalidOperationException($"{GetType().Name} is on no object.");
 
@@ -62,6 +63,20 @@ public abstract class Component
         routines?.ForEach(static routine => routine.Stop());
     }
 
+    /// <summary>
+    /// Runs <paramref name="undo"/> as this component is destroyed, after its <see cref="OnDestroy"/>. Each
+    /// subscription to an event that outlives the component is followed by its undoing here, so that no event calls a
+    /// handler of a destroyed component and no subscription is left out of a list kept elsewhere.
+    /// </summary>
+    protected void UntilDestroyed(Action undo)
+    {
+        // One that destroyed itself early in its OnCreate, as a second of a kind may, must not go on listening.
+        if (IsDestroyed)
+            undo();
+        else
+            (m_undoWhenDestroyed ??= []).Add(undo);
+    }
+
     /// <summary>Removes this component, and only this, at the end of the frame.</summary>
     public void Destroy() => Scene.AtEndOfFrame(DestroyNow);
 
@@ -73,6 +88,9 @@ public abstract class Component
         CatchUpHooks();
         if (m_isCreated)
             Hooks.Call(this, static c => c.OnDestroy());
+        foreach (var undo in m_undoWhenDestroyed ?? [])
+            Hooks.Call(this, _ => undo());
+        m_undoWhenDestroyed = null;
         StopAllRoutines();
         IsDestroyed = true;
         m_owner?.Remove(this);

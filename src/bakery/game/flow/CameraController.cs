@@ -62,9 +62,13 @@ public sealed class CameraController : Component
     {
         m_uiAnimator = Owner.Get<UIAnimator>();
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.StartEndSequence += GameplayEvent_StartEndSequence;
+        UntilDestroyed(() => GameplayEvents.StartEndSequence -= GameplayEvent_StartEndSequence);
         GameplayEvents.GameStarted += GameplayEvent_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvent_GameStarted);
         GameplayEvents.TrayHasMovedAway += GameplayEvent_TrayHasMovedAway;
+        UntilDestroyed(() => GameplayEvents.TrayHasMovedAway -= GameplayEvent_TrayHasMovedAway);
     }
 
     protected override void OnFirstFrame()
@@ -92,14 +96,6 @@ public sealed class CameraController : Component
             Holder.Position.Y,
             Limit(eased.Z, m_minCameraZ, m_maxCameraZ)
         );
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.StartEndSequence -= GameplayEvent_StartEndSequence;
-        GameplayEvents.GameStarted -= GameplayEvent_GameStarted;
-        GameplayEvents.TrayHasMovedAway -= GameplayEvent_TrayHasMovedAway;
     }
 
     // Served limits may cross, and Math.Clamp would throw.

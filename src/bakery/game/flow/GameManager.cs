@@ -128,9 +128,13 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     {
         base.OnCreate();
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.EndStageEvent += OnStageEndEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= OnStageEndEvent);
         GameplayEvents.CameraTransition += GameplayEvents_CameraTransition;
+        UntilDestroyed(() => GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition);
         GameplayEvents.NewLevels += NewLevels;
+        UntilDestroyed(() => GameplayEvents.NewLevels -= NewLevels);
         ScreenManager.Instance.SetRootCanvas(m_canvas);
     }
 
@@ -139,15 +143,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         Velora.EnableBannerAds(true);
         LoadNewLevelAndShowStartScreen(pushScreen: true);
         Time.TargetFrameRate = Time.FRAMES_PER_SECOND;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.EndStageEvent -= OnStageEndEvent;
-        GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition;
-        GameplayEvents.NewLevels -= NewLevels;
-        base.OnDestroy();
     }
 
     // What the reset destroys lasts until the end of the frame, and could still be counted.

@@ -139,18 +139,16 @@ public sealed class CosmeticManager : MonoSingleton<CosmeticManager>
         return string.IsNullOrEmpty(candidate) ? null : GetCosmeticFromClientID(candidate);
     }
 
-    protected override void Init() => GameSettingsEvents.GameSettingsUpdated += GameSettingsReceived;
+    protected override void Init()
+    {
+        GameSettingsEvents.GameSettingsUpdated += GameSettingsReceived;
+        UntilDestroyed(() => GameSettingsEvents.GameSettingsUpdated -= GameSettingsReceived);
+    }
 
     protected override void OnFirstFrame()
     {
         GameSettingsReceived();
         m_cosmeticManager.ConfigureSystem(m_defaultCosmetic.clientID, m_subKey);
-    }
-
-    protected override void OnDestroy()
-    {
-        GameSettingsEvents.GameSettingsUpdated -= GameSettingsReceived;
-        base.OnDestroy();
     }
 
     string? Neighbour(List<CosmeticData> ring, int step)

@@ -71,7 +71,9 @@ public sealed class UpgradeButton : Component
     protected override void OnCreate()
     {
         SimpleBank.MoneyValueChanged += HandleMoneyChanged;
+        UntilDestroyed(() => SimpleBank.MoneyValueChanged -= HandleMoneyChanged);
         GameplayEvents.GameStarted += HandleGameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= HandleGameStarted);
         m_name.Text = Upgrades.GetName(m_type);
     }
 
@@ -84,12 +86,6 @@ public sealed class UpgradeButton : Component
         if (MayOfferVideo)
             TryOfferVideo();
         Refresh();
-    }
-
-    protected override void OnDestroy()
-    {
-        SimpleBank.MoneyValueChanged -= HandleMoneyChanged;
-        GameplayEvents.GameStarted -= HandleGameStarted;
     }
 
     void HandleMoneyChanged(long balance) => Refresh();

@@ -28,8 +28,7 @@ public sealed class CoinWidget : CounterWidget
     protected override void OnFirstFrame()
     {
         SimpleBank.MoneyValueChanged += HandleMoneyEarned;
+        UntilDestroyed(() => SimpleBank.MoneyValueChanged -= HandleMoneyEarned);
         SetMoneyText();
     }
-
-    protected override void OnDestroy() => SimpleBank.MoneyValueChanged -= HandleMoneyEarned;
 }

@@ -37,13 +37,9 @@ public sealed class ExperienceWidget : GlidingWidget<float>
     protected override void OnCreate()
     {
         ExperienceManager.XPChanged += HandleXPChanged;
+        UntilDestroyed(() => ExperienceManager.XPChanged -= HandleXPChanged);
         ExperienceManager.LevelUp += HandleLevelUp;
+        UntilDestroyed(() => ExperienceManager.LevelUp -= HandleLevelUp);
         Init();
-    }
-
-    protected override void OnDestroy()
-    {
-        ExperienceManager.XPChanged -= HandleXPChanged;
-        ExperienceManager.LevelUp -= HandleLevelUp;
     }
 }

@@ -27,8 +27,7 @@ public sealed class RealTimeRankingWidget : Component
     protected override void OnCreate()
     {
         Ranking.RankingChanged += UpdateScore;
+        UntilDestroyed(() => Ranking.RankingChanged -= UpdateScore);
         UpdateScore();
     }
-
-    protected override void OnDestroy() => Ranking.RankingChanged -= UpdateScore;
 }

@@ -27,8 +27,7 @@ public sealed class ResourcesWidget : CounterWidget
     protected override void OnCreate()
     {
         ResourcesManager.ResourceValueChanged += HandleResourceChanged;
+        UntilDestroyed(() => ResourcesManager.ResourceValueChanged -= HandleResourceChanged);
         Init();
     }
-
-    protected override void OnDestroy() => ResourcesManager.ResourceValueChanged -= HandleResourceChanged;
 }

@@ -56,8 +56,12 @@ public sealed class ScoreWidget : Component
     protected override void OnFirstFrame()
     {
         if (m_where == TYPE.GAME)
+        {
             ScoreManager.ScoreChanged += ScoreManager_ScoreChanged;
+            UntilDestroyed(() => ScoreManager.ScoreChanged -= ScoreManager_ScoreChanged);
+        }
         ScoreManager.PlacementChanged += ScoreManager_SendPlacementChangedChangedEvent;
+        UntilDestroyed(() => ScoreManager.PlacementChanged -= ScoreManager_SendPlacementChangedChangedEvent);
         InternalInit();
         m_started = true;
     }
@@ -66,12 +70,6 @@ public sealed class ScoreWidget : Component
     {
         if (m_started)
             InternalInit();
-    }
-
-    protected override void OnDestroy()
-    {
-        ScoreManager.ScoreChanged -= ScoreManager_ScoreChanged;
-        ScoreManager.PlacementChanged -= ScoreManager_SendPlacementChangedChangedEvent;
     }
 
     void ScoreManager_ScoreChanged(int newScore) => SetScore(newScore);

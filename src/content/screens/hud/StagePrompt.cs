@@ -29,9 +29,11 @@ sealed class StagePrompt(Label words, Image icon) : Component
             );
     }
 
-    protected override void OnCreate() => GameplayEvents.EndBaking += NoteBaked;
-
-    protected override void OnDestroy() => GameplayEvents.EndBaking -= NoteBaked;
+    protected override void OnCreate()
+    {
+        GameplayEvents.EndBaking += NoteBaked;
+        UntilDestroyed(() => GameplayEvents.EndBaking -= NoteBaked);
+    }
 
     protected override void OnUpdate()
     {

@@ -3,7 +3,6 @@ public sealed class TouchCounterRecorder : Component
 {
     public (int Columns, int Rows) m_recordGridSize = (5, 10);
 
-    string m_base64 = "";
     byte[] m_gridCounterData = [];
     bool m_startedHeatMap;
     bool m_isHTML;
@@ -21,19 +20,18 @@ public sealed class TouchCounterRecorder : Component
     /// <summary>Starts recording again, on an empty grid.</summary>
     public void ResetHeatMap()
     {
-        (m_gridCounterData, m_base64, m_startedHeatMap) = (new byte[Columns * Rows], "", true);
+        (m_gridCounterData, m_startedHeatMap) = (new byte[Columns * Rows], true);
     }
 
     public void StopHeatMap() => m_startedHeatMap = false;
 
-    public string GetBase64() => m_base64 = Convert.ToBase64String(m_gridCounterData);
+    public string GetBase64() => Convert.ToBase64String(m_gridCounterData);
 
     protected override void OnUpdate()
     {
         if (!m_startedHeatMap || m_isHTML || !Pointer.Finger.WasPressed)
             return;
         RecordMousePress(Pointer.Position.X, Pointer.Position.Y);
-        GetBase64();
     }
 
     void RecordMousePress(float mousePositionX, float mousePositionY)

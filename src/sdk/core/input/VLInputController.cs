@@ -32,10 +32,15 @@ public sealed class VLInputController : Component
         m_mouseUpThisFrame = new bool[m_maxFingerCount];
 
         AdEvents.AdStartedShow += OnAdStarted;
+        UntilDestroyed(() => AdEvents.AdStartedShow -= OnAdStarted);
         AdEvents.AdShown += OnAdShown;
+        UntilDestroyed(() => AdEvents.AdShown -= OnAdShown);
         AdEvents.AdFailedShow += OnAdFailed;
+        UntilDestroyed(() => AdEvents.AdFailedShow -= OnAdFailed);
         CoreEvents.PopupShown += OnPopUpShown;
+        UntilDestroyed(() => CoreEvents.PopupShown -= OnPopUpShown);
         CoreEvents.PopupClosed += OnPopUpClosed;
+        UntilDestroyed(() => CoreEvents.PopupClosed -= OnPopUpClosed);
     }
 
     public bool GetMouseButtonDown(int fingerIndex) => AllowInput(m_mouseDownThisFrame, fingerIndex);
@@ -58,15 +63,6 @@ public sealed class VLInputController : Component
     {
         Array.Clear(m_mouseDownThisFrame);
         Array.Clear(m_mouseUpThisFrame);
-    }
-
-    protected override void OnDestroy()
-    {
-        AdEvents.AdStartedShow -= OnAdStarted;
-        AdEvents.AdShown -= OnAdShown;
-        AdEvents.AdFailedShow -= OnAdFailed;
-        CoreEvents.PopupShown -= OnPopUpShown;
-        CoreEvents.PopupClosed -= OnPopUpClosed;
     }
 
     bool AllowInput(bool[] buttons, int fingerIndex) =>

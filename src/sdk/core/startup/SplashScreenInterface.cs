@@ -26,7 +26,9 @@ public sealed class SplashScreenInterface : Component
     {
         Hubrix.Core.SetCanvasDontDestroy();
         VLLoadGameSettings.OnTimerRunOut += OnGameSettingsReceived;
+        UntilDestroyed(() => VLLoadGameSettings.OnTimerRunOut -= OnGameSettingsReceived);
         GameSettingsEvents.GameSettingsUpdated += OnGameSettingsReceived;
+        UntilDestroyed(() => GameSettingsEvents.GameSettingsUpdated -= OnGameSettingsReceived);
 
         if (PopUpBase.ShowPopup<SplashScreenUI>(m_splashScreenPrefab, DisableSplash) is { } splash)
             splash.FadeLogo(m_splashLength);
@@ -55,13 +57,6 @@ public sealed class SplashScreenInterface : Component
             SendCompletedEvent();
     }
 
-    protected override void OnDestroy()
-    {
-        VLLoadGameSettings.OnTimerRunOut -= OnGameSettingsReceived;
-        GameSettingsEvents.GameSettingsUpdated -= OnGameSettingsReceived;
-        CoreEvents.OnCanvasChanged -= SendCompletedEvent;
-    }
-
     void OnGameSettingsReceived()
     {
         LoadScene();
@@ -78,7 +73,10 @@ public sealed class SplashScreenInterface : Component
     void LoadMainScene()
     {
         if (m_waitForCanvasOverride)
+        {
             CoreEvents.OnCanvasChanged += SendCompletedEvent;
+            UntilDestroyed(() => CoreEvents.OnCanvasChanged -= SendCompletedEvent);
+        }
         m_asyncOperation = Scene.LoadInBackground(m_mainSceneName);
         m_asyncOperation.IsAllowedToSwitch = false;
         StartRoutine(SwitchWhenReady(m_asyncOperation));

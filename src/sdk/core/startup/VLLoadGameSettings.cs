@@ -25,6 +25,7 @@ public sealed class VLLoadGameSettings : Component
     {
         Hubrix.GameCore.RegisterObject(this);
         GameSettingsEvents.GameSettingsUpdated += OnGameSettingsUpdated;
+        UntilDestroyed(() => GameSettingsEvents.GameSettingsUpdated -= OnGameSettingsUpdated);
         m_timeRemaining = WaitInMilliseconds() / 1000f;
         LoadingStartTime = TimeUtils.GetEpochTimeMills();
     }
@@ -37,8 +38,6 @@ public sealed class VLLoadGameSettings : Component
         m_timeRemaining = 0;
         EndWait(settingsReceived: false);
     }
-
-    protected override void OnDestroy() => GameSettingsEvents.GameSettingsUpdated -= OnGameSettingsUpdated;
 
     static long WaitInMilliseconds() =>
         (Hubrix.Core.GetUseStats()?.GetNumberOfBoots() ?? 0) < 2

@@ -110,7 +110,6 @@ public abstract class PopUpBase : BaseBehaviour
         if (m_isCounted)
             s_popupsActive--;
         UIEvents.SendPopUpClosedEvent(s_popupsActive);
-        CoreEvents.SystemBackPressed -= HandleBackPressed;
     }
 
     static T? InitialisePopup<T>(SceneObject? copy, Action? closedCallback)
@@ -140,6 +139,7 @@ public abstract class PopUpBase : BaseBehaviour
         m_uiAnimator = Owner.Find<UIAnimator>();
         UIEvents.SendPopUpShownEvent(s_popupsActive);
         CoreEvents.SystemBackPressed += HandleBackPressed;
+        UntilDestroyed(() => CoreEvents.SystemBackPressed -= HandleBackPressed);
     }
 
     void HandleBackPressed()

@@ -8,8 +8,6 @@ public sealed class AGInterpolator
     float m_time;
     float m_reverseAccelerationTime;
     float m_totalMoveTime;
-    float m_originalPosition;
-    float m_destination;
     bool m_reversed;
     bool m_moving;
 
@@ -20,7 +18,6 @@ public sealed class AGInterpolator
     public void MoveTo(float destination)
     {
         (m_reversed, m_moving, m_time) = (false, true, 0);
-        (m_originalPosition, m_destination) = (m_position, destination);
         var stoppingTime = Math.Abs(m_velocity / m_acceleration);
         var beyondStop = destination - m_position - m_velocity * stoppingTime / 2;
         m_currentAcceleration = beyondStop < 0 ? -m_acceleration : m_acceleration;

@@ -83,7 +83,7 @@ public class DamagedFileTests
         game.RunToPopUp<PopUpSettings>();
         game.Press("Sound");
         game.Quit();
-        return Progress(game);
+        return Progress();
     }
 
     static string Restart(string folder)
@@ -91,9 +91,9 @@ public class DamagedFileTests
         using var game = Game.Start(new() { DataFolder = folder });
         game.RunToShop();
         var faults = game.LogEntries.Where(entry => entry.Level == LogLevel.Fault);
-        return string.Join(" | ", [Progress(game), .. faults]);
+        return string.Join(" | ", [Progress(), .. faults]);
     }
 
-    static string Progress(Game game) =>
+    static string Progress() =>
         $"level {GameProgressManager.CurrentLevel}, {Game.Coins} coins, sound {(Hubrix.Audio.SFXEnabled ? "on" : "off")}, player {Preferences.GetString("authPlayerId")}";
 }

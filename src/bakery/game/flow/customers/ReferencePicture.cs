@@ -47,23 +47,19 @@ public sealed class ReferencePicture : Component
     {
         m_animator = Owner.Get<UIAnimator>();
         GameplayEvents.GameStarted += GameplayEvent_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvent_GameStarted);
         GameplayEvents.StartEndSequence += GameplayEvent_StartEndSequence;
+        UntilDestroyed(() => GameplayEvents.StartEndSequence -= GameplayEvent_StartEndSequence);
         GameplayEvents.EndBaking += GameplayEvents_EndBaking;
+        UntilDestroyed(() => GameplayEvents.EndBaking -= GameplayEvents_EndBaking);
         GameplayEvents.CameraTransition += GameplayEvents_CameraTransition;
+        UntilDestroyed(() => GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition);
         GameplayEvents.FTUEStateEvent += GameplayEvents_FTUEStateEvent;
+        UntilDestroyed(() => GameplayEvents.FTUEStateEvent -= GameplayEvents_FTUEStateEvent);
     }
 
     // The game screen is made long after its level was announced.
     protected override void OnFirstFrame() => Config();
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.GameStarted -= GameplayEvent_GameStarted;
-        GameplayEvents.StartEndSequence -= GameplayEvent_StartEndSequence;
-        GameplayEvents.EndBaking -= GameplayEvents_EndBaking;
-        GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition;
-        GameplayEvents.FTUEStateEvent -= GameplayEvents_FTUEStateEvent;
-    }
 
     void GameplayEvent_GameStarted() => Config();
 

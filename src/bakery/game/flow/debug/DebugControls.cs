@@ -9,7 +9,11 @@ public sealed class DebugControls : Component
 
     public void Init() => m_initialised = true;
 
-    protected override void OnCreate() => GameplayEvents.GameStarted += GameplayEvent_GameStarted;
+    protected override void OnCreate()
+    {
+        GameplayEvents.GameStarted += GameplayEvent_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvent_GameStarted);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -22,8 +26,6 @@ public sealed class DebugControls : Component
         if (m_initialised && m_camera is not null)
             (m_camera.Near, m_camera.Far) = (m_speedSetting.Value(), m_accelerationSetting.Value());
     }
-
-    protected override void OnDestroy() => GameplayEvents.GameStarted -= GameplayEvent_GameStarted;
 
     void GameplayEvent_GameStarted() => Init();
 }

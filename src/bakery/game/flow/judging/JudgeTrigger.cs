@@ -18,7 +18,11 @@ public sealed class JudgeTrigger : Component
         Owner.IsActive = false;
     }
 
-    protected override void OnCreate() => GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+    protected override void OnCreate()
+    {
+        GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+        UntilDestroyed(() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame);
+    }
 
     protected override void OnEnable() => TryEnable();
 
@@ -33,8 +37,6 @@ public sealed class JudgeTrigger : Component
         if (other.Owner != TerrainDough.Instance.MeshObject())
             OnHit();
     }
-
-    protected override void OnDestroy() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
 
     void GameplayEvents_RestartedGame()
     {

@@ -8,10 +8,8 @@ public sealed class BillionaireManager : MonoSingleton<BillionaireManager>
 {
     public List<LevelData> m_billionaireLevels = [];
 
+    // Only levels that cut their cake are played; the others are left out.
     List<LevelData> m_billionaireKnifeLevels = [];
-
-    // Kept apart for orders without a knife, though every billionaire level so far cuts its cake.
-    List<LevelData> m_billionaireNoKnifeLevels = [];
 
     // Kept until a level ends, so that new settings never change the kind of a level under way.
     GameSettings? m_gameSettings;
@@ -52,14 +50,8 @@ public sealed class BillionaireManager : MonoSingleton<BillionaireManager>
     protected override void Init()
     {
         m_billionaireKnifeLevels = m_billionaireLevels.FindAll(level => level.m_useKnife);
-        m_billionaireNoKnifeLevels = m_billionaireLevels.FindAll(level => !level.m_useKnife);
         GameplayEvents.GameOver += GameplayEvents_GameOver;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.GameOver -= GameplayEvents_GameOver;
-        base.OnDestroy();
+        UntilDestroyed(() => GameplayEvents.GameOver -= GameplayEvents_GameOver);
     }
 
     void GameplayEvents_GameOver() => m_gameSettings = Velora.GetGameSettings();

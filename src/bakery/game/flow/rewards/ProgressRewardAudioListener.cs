@@ -15,13 +15,9 @@ public sealed class ProgressRewardAudioListener : Component
     protected override void OnCreate()
     {
         ProgressRewardManager.ItemFillStartedEvent += ItemFillStartedEvent;
+        UntilDestroyed(() => ProgressRewardManager.ItemFillStartedEvent -= ItemFillStartedEvent);
         ProgressRewardManager.ItemFillEndedEvent += ItemFillEndedEvent;
-    }
-
-    protected override void OnDestroy()
-    {
-        ProgressRewardManager.ItemFillStartedEvent -= ItemFillStartedEvent;
-        ProgressRewardManager.ItemFillEndedEvent -= ItemFillEndedEvent;
+        UntilDestroyed(() => ProgressRewardManager.ItemFillEndedEvent -= ItemFillEndedEvent);
     }
 
     static IEnumerable<Wait> Rise()

@@ -29,6 +29,7 @@ public sealed class CustomerScreenShotHelper : Component
     protected override void OnCreate()
     {
         GameplayEvents.StartEndSequence += GameplayEvents_StartEndSequence;
+        UntilDestroyed(() => GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence);
         m_screenShotCamera = Owner.Get<Camera>();
         m_screenShotCamera.Target = m_renderTexture = new(m_textureResolution.Width, m_textureResolution.Height);
     }
@@ -51,7 +52,6 @@ public sealed class CustomerScreenShotHelper : Component
 
     protected override void OnDestroy()
     {
-        GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence;
         m_renderTexture.Release();
     }
 

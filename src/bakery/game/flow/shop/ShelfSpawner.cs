@@ -64,17 +64,12 @@ public sealed class ShelfSpawner : MonoSingleton<ShelfSpawner>
     {
         base.OnCreate();
         GameplayEvents.ShelfReconfig += GameplayEvents_ShelfReconfig;
+        UntilDestroyed(() => GameplayEvents.ShelfReconfig -= GameplayEvents_ShelfReconfig);
     }
 
     protected override void OnFirstFrame() => StartRoutine(BuildWall());
 
     protected override void OnUpdate() => ShowVideoIcon(GameManager.Instance.IsShopLevel());
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.ShelfReconfig -= GameplayEvents_ShelfReconfig;
-        base.OnDestroy();
-    }
 
     void GameplayEvents_ShelfReconfig(bool fromLevelUp) => ConfigShelf(spawnShelf: false, fromLevelUp);
 

@@ -79,12 +79,7 @@ public sealed class ShopLevelManager : MonoSingleton<ShopLevelManager>
     {
         base.OnCreate();
         GameplayEvents.CameraTransition += GameplayEvents_CameraTransition;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition;
-        base.OnDestroy();
+        UntilDestroyed(() => GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition);
     }
 
     static void FinishLevel()

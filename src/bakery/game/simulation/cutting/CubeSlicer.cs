@@ -43,15 +43,11 @@ public sealed class CubeSlicer : Component
     protected override void OnCreate()
     {
         GameplayEvents.SoapCuttingFinished += GameplayEvents_SoapCuttingFinished;
+        UntilDestroyed(() => GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished);
         GameplayEvents.FTUEStateEvent += GameplayEvents_FTUEStateEvent;
+        UntilDestroyed(() => GameplayEvents.FTUEStateEvent -= GameplayEvents_FTUEStateEvent);
         CakeCube.AllGone += Finish;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished;
-        GameplayEvents.FTUEStateEvent -= GameplayEvents_FTUEStateEvent;
-        CakeCube.AllGone -= Finish;
+        UntilDestroyed(() => CakeCube.AllGone -= Finish);
     }
 
     SliceResult Cut(SceneObject? piece, Vector3 point, Vector3 normal)

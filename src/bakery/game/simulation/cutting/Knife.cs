@@ -20,17 +20,13 @@ public sealed class Knife : Component
     {
         m_startPos = m_downPos = Owner.Position;
         GameplayEvents.FTUEStateEvent += GameplayEvents_FTUEStateEvent;
+        UntilDestroyed(() => GameplayEvents.FTUEStateEvent -= GameplayEvents_FTUEStateEvent);
         GameplayEvents.SlicingFinished += GameplayEvents_SlicingFinished;
+        UntilDestroyed(() => GameplayEvents.SlicingFinished -= GameplayEvents_SlicingFinished);
         GameplayEvents.SoapCuttingFinished += GameplayEvents_SoapCuttingFinished;
+        UntilDestroyed(() => GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished);
         GameplayEvents.GameStarted += GameplayEvents_GameStarted;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.FTUEStateEvent -= GameplayEvents_FTUEStateEvent;
-        GameplayEvents.SlicingFinished -= GameplayEvents_SlicingFinished;
-        GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished;
-        GameplayEvents.GameStarted -= GameplayEvents_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvents_GameStarted);
     }
 
     protected override void OnFirstFrame() => Owner.IsActive = false;

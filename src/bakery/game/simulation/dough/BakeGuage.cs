@@ -34,11 +34,11 @@ public sealed class BakeGuage : Component
     protected override void OnCreate()
     {
         GameplayEvents.StartBakingCameraTransitioned += GameplayEvents_StartBakingCameraTransitioned;
+        UntilDestroyed(() =>
+            GameplayEvents.StartBakingCameraTransitioned -= GameplayEvents_StartBakingCameraTransitioned
+        );
         Owner.IsActive = false;
     }
-
-    protected override void OnDestroy() =>
-        GameplayEvents.StartBakingCameraTransitioned -= GameplayEvents_StartBakingCameraTransitioned;
 
     protected override void OnUpdate()
     {

@@ -196,7 +196,9 @@ public sealed partial class DoughController : MonoSingleton<DoughController>
     {
         base.OnCreate();
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
         GameplayEvents.SoapCuttingFinished += GameplayEvents_SoapCuttingFinished;
+        UntilDestroyed(() => GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished);
     }
 
     protected override void OnUpdate()

@@ -52,16 +52,11 @@ public sealed class TerrainDeformerManager : MonoSingleton<TerrainDeformerManage
     {
         base.OnCreate();
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+        UntilDestroyed(() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
-        GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
     }
 
     protected override void OnUpdate()

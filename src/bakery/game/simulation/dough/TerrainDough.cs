@@ -182,22 +182,17 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
     {
         base.OnCreate();
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.EndBaking += GameplayEvent_EndBaking;
+        UntilDestroyed(() => GameplayEvents.EndBaking -= GameplayEvent_EndBaking);
         GameplayEvents.SoapCuttingFinished += GameplayEvents_SoapCuttingFinished;
+        UntilDestroyed(() => GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
         GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+        UntilDestroyed(() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame);
         CoreEvents.PopupShown += CoreEvents_PopupShown;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.EndBaking -= GameplayEvent_EndBaking;
-        GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished;
-        GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
-        GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
-        CoreEvents.PopupShown -= CoreEvents_PopupShown;
+        UntilDestroyed(() => CoreEvents.PopupShown -= CoreEvents_PopupShown);
     }
 
     protected override void OnUpdate()

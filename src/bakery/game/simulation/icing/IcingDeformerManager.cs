@@ -189,20 +189,15 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
     {
         base.OnCreate();
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+        UntilDestroyed(() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame);
         GameplayEvents.IcingChanged += GameplayEvents_IcingChanged;
+        UntilDestroyed(() => GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged);
         GameplayEvents.GlazingChanged += GameplayEvents_GlazingChanged;
+        UntilDestroyed(() => GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
-        GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged;
-        GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged;
-        GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
     }
 
     protected override void OnFirstFrame() => SetIcingMode(IcingMode.DRAW);

@@ -23,9 +23,10 @@ public sealed partial class MoveNozzle : Component
     /// <summary>The main one, unless another is set.</summary>
     public Camera? m_camera;
 
-    float m_maxNozzleSpeed = 10;
-    float m_maxNozzleAcceleration = 10;
-    float m_sensitivity = 100;
+    // Tuned in the settings' nozzle group, which the first frame reads before anything moves the nozzle.
+    float m_maxNozzleSpeed;
+    float m_maxNozzleAcceleration;
+    float m_sensitivity;
 
     bool m_touching;
 
@@ -84,31 +85,27 @@ public sealed partial class MoveNozzle : Component
     protected override void OnCreate()
     {
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.EndStageEvent += GameplayEvent_EndBaking;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvent_EndBaking);
         GameplayEvents.GameStarted += GameplayEvent_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvent_GameStarted);
         GameplayEvents.CameraTransition += GameplayEvents_CameraTransition;
+        UntilDestroyed(() => GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition);
         GameplayEvents.IcingChanged += GameplayEvents_IcingChanged;
+        UntilDestroyed(() => GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged);
         GameplayEvents.GlazingChanged += GameplayEvents_GlazingChanged;
+        UntilDestroyed(() => GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged);
         AdEvents.AdStartedShow += OnAdStarted;
+        UntilDestroyed(() => AdEvents.AdStartedShow -= OnAdStarted);
         AdEvents.AdShown += OnAdShown;
+        UntilDestroyed(() => AdEvents.AdShown -= OnAdShown);
         AdEvents.AdFailedShow += CarryOn;
+        UntilDestroyed(() => AdEvents.AdFailedShow -= CarryOn);
         CoreEvents.PopupClosed += OnPopUpClosed;
+        UntilDestroyed(() => CoreEvents.PopupClosed -= OnPopUpClosed);
         SetUpMovement();
         m_icingJetRenderer.Owner.IsActive = GameModeManager.Instance.IsTerrainGameMode();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.EndStageEvent -= GameplayEvent_EndBaking;
-        GameplayEvents.GameStarted -= GameplayEvent_GameStarted;
-        GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition;
-        GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged;
-        GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged;
-        AdEvents.AdStartedShow -= OnAdStarted;
-        AdEvents.AdShown -= OnAdShown;
-        AdEvents.AdFailedShow -= CarryOn;
-        CoreEvents.PopupClosed -= OnPopUpClosed;
     }
 
     protected override void OnFirstFrame()

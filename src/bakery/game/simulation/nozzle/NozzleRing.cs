@@ -9,13 +9,9 @@ public sealed class NozzleRing : Component
     {
         m_ogMat = m_mesh.Material;
         GameplayEvents.IcingChanged += GameplayEvents_IcingChanged;
+        UntilDestroyed(() => GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged);
         GameplayEvents.CameraTransition += GameplayEvents_CameraTransition;
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged;
-        GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition;
+        UntilDestroyed(() => GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition);
     }
 
     void GameplayEvents_IcingChanged(IcingManager.IcingConfig config, bool userChanged) =>

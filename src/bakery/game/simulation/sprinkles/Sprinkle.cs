@@ -43,9 +43,11 @@ public sealed class Sprinkle : Component
         return hit.Point.Y > onIcing.Y ? hit.Point : onIcing;
     }
 
-    protected override void OnCreate() => GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
-
-    protected override void OnDestroy() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
+    protected override void OnCreate()
+    {
+        GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
+    }
 
     protected override void OnFirstFrame() => m_groundPos = GroundPos();
 

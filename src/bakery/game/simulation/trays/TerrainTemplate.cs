@@ -18,9 +18,8 @@ public sealed class TerrainTemplate : Component
     {
         m_goodColliders.IsActive = m_badColliders.IsActive = false;
         CoreEvents.PopupShown += CoreEvents_PopupShown;
+        UntilDestroyed(() => CoreEvents.PopupShown -= CoreEvents_PopupShown);
     }
-
-    protected override void OnDestroy() => CoreEvents.PopupShown -= CoreEvents_PopupShown;
 
     void CoreEvents_PopupShown(PopUpBase popUp)
     {

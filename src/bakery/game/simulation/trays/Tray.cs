@@ -57,16 +57,12 @@ public sealed class Tray : Component
     protected override void OnCreate()
     {
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.GameStarted += GameplayEvents_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvents_GameStarted);
         GameplayEvents.BakeDelta += GameplayEvents_BakeAmount;
+        UntilDestroyed(() => GameplayEvents.BakeDelta -= GameplayEvents_BakeAmount);
         m_trayMaterial = (m_meshRender ?? Owner.Find<MeshRenderer>())?.OwnMaterial();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.GameStarted -= GameplayEvents_GameStarted;
-        GameplayEvents.BakeDelta -= GameplayEvents_BakeAmount;
     }
 
     protected override void OnFirstFrame() => GameManager.Instance.RegisterTray(this);

@@ -23,16 +23,16 @@ public sealed class ShopFTUE : Component
     protected override void OnCreate()
     {
         CoreEvents.PopupShown += CoreEvents_PopupShown;
+        UntilDestroyed(() => CoreEvents.PopupShown -= CoreEvents_PopupShown);
         GameplayEvents.IcingChanged += GameplayEvents_IcingChanged;
+        UntilDestroyed(() => GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged);
         GameplayEvents.ToppingChanged += GameplayEvents_ToppingChanged;
+        UntilDestroyed(() => GameplayEvents.ToppingChanged -= GameplayEvents_ToppingChanged);
     }
 
     protected override void OnDestroy()
     {
         s_showing = false;
-        CoreEvents.PopupShown -= CoreEvents_PopupShown;
-        GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged;
-        GameplayEvents.ToppingChanged -= GameplayEvents_ToppingChanged;
     }
 
     void Show(bool isShown) => m_ftue.IsActive = s_showing = isShown;

@@ -85,21 +85,17 @@ public sealed class LevelBar : Component
     protected override void OnCreate()
     {
         GameplayEvents.LevelUp += GameplayEvents_LevelUp;
+        UntilDestroyed(() => GameplayEvents.LevelUp -= GameplayEvents_LevelUp);
         GameplayEvents.StudioUpgradeButtonPressed += GameplayEvents_StudioUpgradeButtonPressed;
+        UntilDestroyed(() => GameplayEvents.StudioUpgradeButtonPressed -= GameplayEvents_StudioUpgradeButtonPressed);
         SimpleBank.MoneyValueChanged += MoneyUpdated;
+        UntilDestroyed(() => SimpleBank.MoneyValueChanged -= MoneyUpdated);
     }
 
     protected override void OnFirstFrame()
     {
         SetVisuals(tryShowFTUE: true);
         CheckVisibility();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.LevelUp -= GameplayEvents_LevelUp;
-        GameplayEvents.StudioUpgradeButtonPressed -= GameplayEvents_StudioUpgradeButtonPressed;
-        SimpleBank.MoneyValueChanged -= MoneyUpdated;
     }
 
     void MoneyUpdated(long balance)

@@ -52,15 +52,25 @@ public sealed class ProgressBar : Component
     protected override void OnCreate()
     {
         GameplayEvents.FingerDown += GameplayEvents_FingerDown;
+        UntilDestroyed(() => GameplayEvents.FingerDown -= GameplayEvents_FingerDown);
         GameplayEvents.CameraTransition += GameplayEvents_CameraTransition;
+        UntilDestroyed(() => GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition);
         GameplayEvents.StartEndSequence += GameplayEvents_StartEndSequence;
+        UntilDestroyed(() => GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence);
         GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+        UntilDestroyed(() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame);
         GameplayEvents.StartDrawing += GameplayEvents_StartDrawing;
+        UntilDestroyed(() => GameplayEvents.StartDrawing -= GameplayEvents_StartDrawing);
         GameplayEvents.IcingChanged += GameplayEvents_IcingChanged;
+        UntilDestroyed(() => GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged);
         GameplayEvents.GlazingChanged += GameplayEvents_GlazingChanged;
+        UntilDestroyed(() => GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged);
         GameplayEvents.ToppingChanged += GameplayEvents_ToppingChanged;
+        UntilDestroyed(() => GameplayEvents.ToppingChanged -= GameplayEvents_ToppingChanged);
         GameplayEvents.StartBaking += Hide;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= Hide);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
         m_isShop = GameManager.Instance.IsShopLevel();
         Move(0);
         Hide();
@@ -71,20 +81,6 @@ public sealed class ProgressBar : Component
     {
         m_fillPercent = Math.Clamp(float.Lerp(m_fillPercent, m_target, Math.Clamp(m_speed * Time.Delta, 0, 1)), 0, 1);
         Move(m_fillPercent);
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.FingerDown -= GameplayEvents_FingerDown;
-        GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition;
-        GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence;
-        GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
-        GameplayEvents.StartDrawing -= GameplayEvents_StartDrawing;
-        GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged;
-        GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged;
-        GameplayEvents.ToppingChanged -= GameplayEvents_ToppingChanged;
-        GameplayEvents.StartBaking -= Hide;
-        GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
     }
 
     IEnumerable<Wait> SetSpeedInXSeconds(float delay)

@@ -72,24 +72,20 @@ public sealed class UndoButton : Component
     protected override void OnCreate()
     {
         GameplayEvents.StartBaking += StopResetButtonInput;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= StopResetButtonInput);
         GameplayEvents.StartEndSequence += GameplayEvents_StartEndSequence;
+        UntilDestroyed(() => GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
         GameplayEvents.JudgeTriggerHit += GameplayEvents_JudgeTriggerHit;
+        UntilDestroyed(() => GameplayEvents.JudgeTriggerHit -= GameplayEvents_JudgeTriggerHit);
         GameplayEvents.SlicingFinished += GameplayEvents_SlicingFinished;
+        UntilDestroyed(() => GameplayEvents.SlicingFinished -= GameplayEvents_SlicingFinished);
         GameplayEvents.SoapCuttingFinished += GameplayEvents_SoapCuttingFinished;
+        UntilDestroyed(() => GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished);
     }
 
     protected override void OnFirstFrame() => m_toolTip.IsActive = m_videoIcon.IsActive = false;
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.StartBaking -= StopResetButtonInput;
-        GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence;
-        GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
-        GameplayEvents.JudgeTriggerHit -= GameplayEvents_JudgeTriggerHit;
-        GameplayEvents.SlicingFinished -= GameplayEvents_SlicingFinished;
-        GameplayEvents.SoapCuttingFinished -= GameplayEvents_SoapCuttingFinished;
-    }
 
     void SetAvailable(bool isAvailable) => Owner.IsActive = m_canPressRestart = isAvailable;
 

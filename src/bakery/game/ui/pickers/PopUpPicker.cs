@@ -136,9 +136,13 @@ public abstract class PopUpPicker : PopUpBase
     protected override void OnCreate()
     {
         GameplayEvents.DoughRested += ShowDoneButton;
+        UntilDestroyed(() => GameplayEvents.DoughRested -= ShowDoneButton);
         GameplayEvents.SprinkleLanded += ShowDoneButton;
+        UntilDestroyed(() => GameplayEvents.SprinkleLanded -= ShowDoneButton);
         GameplayEvents.IcingRested += ShowDoneButton;
+        UntilDestroyed(() => GameplayEvents.IcingRested -= ShowDoneButton);
         GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+        UntilDestroyed(() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame);
         m_doneButton.IsActive = m_showingDone =
             GameManager.Instance.IsShopLevel()
             && Tuning.Levels.shopSettings is { alwaysShowDoneButton: true }
@@ -153,15 +157,6 @@ public abstract class PopUpPicker : PopUpBase
     {
         if (!BillionaireManager.Instance.IsBillionaireLevel())
             Config();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.DoughRested -= ShowDoneButton;
-        GameplayEvents.SprinkleLanded -= ShowDoneButton;
-        GameplayEvents.IcingRested -= ShowDoneButton;
-        GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
-        base.OnDestroy();
     }
 
     static void OnVideoWatched(string clientID) => s_clientIDsWatchedThisPopUp.Add(clientID);

@@ -115,15 +115,25 @@ public sealed class GameScreen : Screen
     protected override void OnCreate()
     {
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.EndBaking += GameplayEvents_EndBaking;
+        UntilDestroyed(() => GameplayEvents.EndBaking -= GameplayEvents_EndBaking);
         GameplayEvents.DoughRested += GameplayEvents_DoughRested;
+        UntilDestroyed(() => GameplayEvents.DoughRested -= GameplayEvents_DoughRested);
         GameplayEvents.GameStarted += GameplayEvent_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvent_GameStarted);
         GameplayEvents.StartEndSequence += GameplayEvent_StartEndSequence;
+        UntilDestroyed(() => GameplayEvents.StartEndSequence -= GameplayEvent_StartEndSequence);
         GameplayEvents.OutOfDough += GameplayEvent_OutOfDough;
+        UntilDestroyed(() => GameplayEvents.OutOfDough -= GameplayEvent_OutOfDough);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
+        UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
         GameplayEvents.CameraTransition += GameplayEvents_CameraTransition;
+        UntilDestroyed(() => GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition);
         GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
+        UntilDestroyed(() => GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame);
         GameplayEvents.TraySelectionClosed += GameplayEvents_TraySelectionClosed;
+        UntilDestroyed(() => GameplayEvents.TraySelectionClosed -= GameplayEvents_TraySelectionClosed);
         InitScreen();
         HideContinueButtons();
     }
@@ -135,20 +145,6 @@ public sealed class GameScreen : Screen
     {
         if (m_bakingAnimIsPlaying && BakeGuage.IsInteractive)
             m_bakingVignetteCanvasGroup.Alpha = m_bakeGuage.GetFillDelta();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameplayEvents.StartBaking -= GameplayEvent_StartBaking;
-        GameplayEvents.EndBaking -= GameplayEvents_EndBaking;
-        GameplayEvents.DoughRested -= GameplayEvents_DoughRested;
-        GameplayEvents.GameStarted -= GameplayEvent_GameStarted;
-        GameplayEvents.StartEndSequence -= GameplayEvent_StartEndSequence;
-        GameplayEvents.OutOfDough -= GameplayEvent_OutOfDough;
-        GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
-        GameplayEvents.CameraTransition -= GameplayEvents_CameraTransition;
-        GameplayEvents.RestartedGame -= GameplayEvents_RestartedGame;
-        GameplayEvents.TraySelectionClosed -= GameplayEvents_TraySelectionClosed;
     }
 
     void ClearPrompts()

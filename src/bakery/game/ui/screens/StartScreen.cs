@@ -59,8 +59,11 @@ public sealed class StartScreen : Screen
     protected override void OnCreate()
     {
         TouchArea.Input += TouchAreaEvent;
+        UntilDestroyed(() => TouchArea.Input -= TouchAreaEvent);
         GameplayEvents.StudioUpgradeButtonPressed += GameplayEvents_StudioUpgradeButtonPressed;
+        UntilDestroyed(() => GameplayEvents.StudioUpgradeButtonPressed -= GameplayEvents_StudioUpgradeButtonPressed);
         CoreEvents.PopupClosed += CoreEvents_PopupClosed;
+        UntilDestroyed(() => CoreEvents.PopupClosed -= CoreEvents_PopupClosed);
     }
 
     protected override void OnFirstFrame()
@@ -79,13 +82,6 @@ public sealed class StartScreen : Screen
 
         if (!PopUpBase.IsTherePopupActive())
             Velora.TryToShowSpecialOfferAtLocation(SPECIAL_OFFER_LOCATION);
-    }
-
-    protected override void OnDestroy()
-    {
-        TouchArea.Input -= TouchAreaEvent;
-        GameplayEvents.StudioUpgradeButtonPressed -= GameplayEvents_StudioUpgradeButtonPressed;
-        CoreEvents.PopupClosed -= CoreEvents_PopupClosed;
     }
 
     void GameplayEvents_StudioUpgradeButtonPressed() => m_canStart = false;

@@ -82,20 +82,15 @@ public sealed class CrossPromotion : BaseBehaviour
     protected override void OnCreate()
     {
         AdEvents.AdStartedShow += HandleAdStartedShow;
+        UntilDestroyed(() => AdEvents.AdStartedShow -= HandleAdStartedShow);
         AdEvents.AdShown += HandleAdShown;
+        UntilDestroyed(() => AdEvents.AdShown -= HandleAdShown);
     }
 
     protected override void OnDisable()
     {
         StopAllRoutines();
         DropVideoPlayer();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        AdEvents.AdStartedShow -= HandleAdStartedShow;
-        AdEvents.AdShown -= HandleAdShown;
     }
 
     void HandleAdStartedShow() => Mute(true);

@@ -290,7 +290,7 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
 
     void AdClickedEvent(bool isXPromoAd) => SendAdInteractionEvent(AdInteraction.CLICKED, isXPromoAd);
 
-    void AdShowFailEvent(string error, bool isXPromoAd)
+    void AdShowFailEvent(string _, bool isXPromoAd)
     {
         if (IsSimulated(isXPromoAd))
             return;

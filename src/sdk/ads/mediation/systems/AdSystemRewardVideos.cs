@@ -202,7 +202,7 @@ public sealed class AdSystemRewardVideos() : AdSystemBase("Reward Videos"), Rewa
         EndVideo(VideoResult.Finished);
     }
 
-    void AdShowFailedEvent(int errorCode, string error, bool isXPromoAd)
+    void AdShowFailedEvent(int errorCode, string _, bool isXPromoAd)
     {
         SendAdInteractionEvent(AdInteraction.FAILED, isXPromoAd);
         if (IsSimulated(isXPromoAd))

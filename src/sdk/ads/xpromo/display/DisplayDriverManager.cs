@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using VLAttribution.Attribution;
 using VLServer.Requests;
 using VLXPromo.XPromoAds;
@@ -8,6 +9,11 @@ namespace VLXPromo.UI;
 /// <summary>Prepares the stages of one house advert, and plays them once.</summary>
 public sealed class DisplayDriverManager
 {
+    [SuppressMessage(
+        "Style",
+        "IDE0052",
+        Justification = "Holds the machine of the advert on show for as long as this driver lives; nothing else need."
+    )]
     XPromoStateMachineManager? m_stateMachine;
     List<XPromoState> m_stateList = [];
     XPromoAd? m_serverOvbject;

@@ -101,7 +101,8 @@ sealed class KeyValueFile
             Files.Delete(m_path);
             Log.Error($"{m_path} can't be written, so all that it holds is kept in {CopyPath} alone");
         }
-        m_hasChanged = !written;
+        // Once the good copy has it, the file is tried again with the next change.
+        m_hasChanged = !written && !copied;
         return written || copied;
     }
 

@@ -133,8 +133,11 @@ public abstract class BucketBase
             _ => null,
         };
 
+    // An empty text is an empty bucket, as it always was.
     static Table? Decode(string text) =>
-        JsonSerializer.JsonDecode(text) is Table stored ? BuildDecompressedData(stored) : null;
+        text.Length == 0 ? []
+        : JsonSerializer.JsonDecode(text) is Table stored ? BuildDecompressedData(stored)
+        : null;
 
     static Table? Unpack(string packed)
     {

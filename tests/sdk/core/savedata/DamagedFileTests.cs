@@ -52,7 +52,7 @@ public class DamagedFileTests
             Spoil(copy[file], damage);
 
             var restarted = Fresh.Get(copy.Path, static folder => Restart(folder));
-            if (damage == Damage.GarbledInsideEntries && file == Preferences.FILE_NAME && restarted == progress)
+            if (file == Preferences.FILE_NAME && restarted == progress)
             {
                 // What that start saved must not have spoiled the good copy.
                 File.Delete(copy[Preferences.FILE_NAME]);
@@ -109,6 +109,7 @@ public class DamagedFileTests
     {
         using var game = Game.Start(new() { DataFolder = folder });
         game.RunToShop();
+        game.Quit();
         var faults = game.LogEntries.Where(entry => entry.Level == LogLevel.Fault);
         return string.Join(" | ", [Progress(game), .. faults]);
     }

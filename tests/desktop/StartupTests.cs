@@ -34,6 +34,22 @@ public class StartupTests
         Assert.Equal("The other copy's log", File.ReadAllText(folder[LogFile.FILE_NAME]));
     }
 
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("probe.tmp")]
+    public void AFolderWhereTheGameKeepsAFileIsNamed(string name)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder[name]);
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(folder.Path));
+
+        Assert.Contains($"holds a folder named '{name}'", refusal.Message);
+        // The refusal lets go of the lock.
+        Directory.Delete(folder[name]);
+        new DataFolder(folder.Path).Dispose();
+    }
+
     [Fact]
     public void AMachineThatCannotDrawGetsOneClearLine()
     {

@@ -7,19 +7,26 @@ public sealed class DataFolder : IDisposable
 
     readonly FileStream m_lock;
 
-    /// <exception cref="StartupException">It can't be written, or another copy holds it.</exception>
+    /// <exception cref="StartupException">
+    /// It can't be written, a folder stands where one of the game's files goes, or another copy holds it.
+    /// </exception>
     public DataFolder(string path)
     {
         try
         {
             Path = Directory.CreateDirectory(path).FullName;
-            m_lock = Lock(System.IO.Path.Combine(Path, LOCK_FILE));
+            m_lock = Lock(InThisFolder(LOCK_FILE));
             ProveWritable();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
             m_lock?.Dispose();
             throw new StartupException($"The data folder '{path}' can't be written ({exception.Message})");
+        }
+        catch (StartupException)
+        {
+            m_lock?.Dispose();
+            throw;
         }
     }
 
@@ -49,6 +56,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    void ProveWritable() =>
-        File.Create(System.IO.Path.Combine(Path, "probe.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+    void ProveWritable() => File.Create(InThisFolder("probe.tmp"), 1, FileOptions.DeleteOnClose).Dispose();
+
+    // The system would only say that access to it is denied.
+    string InThisFolder(string file)
+    {
+        var path = System.IO.Path.Combine(Path, file);
+        if (Directory.Exists(path))
+            throw new StartupException(
+                $"The data folder '{Path}' holds a folder named '{file}', where the game keeps a file of that name: move it away."
+            );
+        return path;
+    }
 }

@@ -17,6 +17,8 @@ public static class Files
         byte[]? bytes = null;
         if (Exists(path))
             Attempt("read", path, () => bytes = File.ReadAllBytes(path));
+        else if (Directory.Exists(path))
+            Log.Error($"Could not read {path}, as it is a folder");
         return bytes;
     }
 

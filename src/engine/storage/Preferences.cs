@@ -17,6 +17,18 @@ public static class Preferences
 
     public static float GetFloat(string key, float fallback = 0) => Parse(key, fallback);
 
+    /// <summary>A key's text through a decoder that answers null for damage, which the last good copy then mends.</summary>
+    /// <remarks>
+    /// The file is set aside, and the key takes the good copy's text when that can be read, or else loses its own, as
+    /// the good copy has nothing better. So no write ever puts a loss over a good copy that could have mended it.
+    /// </remarks>
+    /// <returns>The decoded text, or null when neither copy has one that can be read.</returns>
+    public static T? Read<T>(string key, Func<string, T?> decode)
+        where T : class => Store.Read(key, decode);
+
+    /// <summary>A key's text in the last good copy as this run found it, for a reader that finds the current one damaged.</summary>
+    public static string? GetLastGood(string key) => Store.LastGood(key);
+
     public static void SetString(string key, string value) => Store[key] = value;
 
     public static void SetInt(string key, int value) => Store[key] = value.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using System.Text;
 using VLCore.Utils;
 
 namespace VLCore.SaveData;
@@ -11,6 +12,7 @@ public abstract class BucketBase
 
     protected readonly HashSet<string> m_keysToIgnoreOnServerLoad = [];
     Table m_data = [];
+    Table? m_lastGoodData;
     bool m_needsSaveToDisk;
     bool m_recievedRecentServerData;
 
@@ -70,16 +72,18 @@ public abstract class BucketBase
         m_needsSaveToDisk = true;
     }
 
+    /// <remarks>A stored text that can't be read is taken from the preferences' last good copy.</remarks>
     public void LoadFromDisk()
     {
-        if (Preferences.GetString(GetBucketKey()) is { Length: > 0 } text)
-        {
-            var table = JsonSerializer.JsonDecode(text) is Table stored ? BuildDecompressedData(stored) : null;
-            if (table is null)
-                Log.Error($"The save bucket {GetBucketKey()} is unreadable, and starts empty.");
-            m_data = table ?? [];
-        }
+        m_data = Preferences.Read(GetBucketKey(), Decode) ?? [];
         ProcessDataFromDisk();
+    }
+
+    /// <summary>A value as the preferences' last good copy holds it, for a caller that can't read the current one.</summary>
+    public bool GetLastGoodValue(string key, out object? value)
+    {
+        m_lastGoodData ??= Preferences.GetLastGood(GetBucketKey()) is { } text ? Decode(text) ?? [] : [];
+        return m_lastGoodData.TryGetValue(key, out value);
     }
 
     public void SaveToDisk()
@@ -108,9 +112,10 @@ public abstract class BucketBase
 
     public Table? GetCompressedData() => BuildCompressedData();
 
-    /// <summary>The stored form, or null when the table can't be written as JSON.</summary>
+    /// <summary>The stored form, or null when the table can't be written as JSON or is too long to be unpacked.</summary>
     public Table? BuildCompressedData() =>
         JsonSerializer.JsonEncode(m_data) is { } json
+        && Encoding.UTF8.GetByteCount(json) <= Compression.LONGEST_UNPACKED
             ? new Table
             {
                 [KEY_VERSION] = Application.GetApplicationVersion(),
@@ -127,6 +132,12 @@ public abstract class BucketBase
             true when data.GetValueOrDefault(KEY_DATA) is string packed => Unpack(packed),
             _ => null,
         };
+
+    // An empty text is an empty bucket, as it always was.
+    static Table? Decode(string text) =>
+        text.Length == 0 ? []
+        : JsonSerializer.JsonDecode(text) is Table stored ? BuildDecompressedData(stored)
+        : null;
 
     static Table? Unpack(string packed)
     {

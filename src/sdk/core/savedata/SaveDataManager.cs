@@ -39,13 +39,7 @@ public class SaveDataManager
     {
         if (!TryGetValue(key, subKey, out var value))
             return HasPlainValue(key) ? Preferences.GetInt(key, defaultValue) : defaultValue;
-        return value switch
-        {
-            int number => number,
-            // The JSON reader goes by magnitude, so the lowest int comes back wide.
-            (long)int.MinValue => int.MinValue,
-            _ => Unreadable(key, subKey, defaultValue),
-        };
+        return Read(key, subKey, value, defaultValue, AsInt);
     }
 
     public bool GetBool(string key, string? subKey, bool defaultValue) =>
@@ -55,52 +49,29 @@ public class SaveDataManager
     {
         if (!TryGetValue(key, subKey, out var value))
             return HasPlainValue(key) ? Preferences.GetFloat(key, defaultValue) : defaultValue;
-        return value is float or int or long ? Convert.ToSingle(value) : Unreadable(key, subKey, defaultValue);
+        return Read(key, subKey, value, defaultValue, AsFloat);
     }
 
-    public long GetLong(string key, string? subKey, long defaultValue)
-    {
-        if (!TryGetValue(key, subKey, out var value))
-            return defaultValue;
-        if (value is not string text)
-            return Unreadable(key, subKey, defaultValue);
-        return long.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : Unreadable(key, subKey, 0);
-    }
+    public long GetLong(string key, string? subKey, long defaultValue) =>
+        TryGetValue(key, subKey, out var value) ? Read(key, subKey, value, defaultValue, AsLong) : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? subKey, string? defaultValue)
     {
         if (!TryGetValue(key, subKey, out var value))
             return HasPlainValue(key) ? Preferences.GetString(key) : defaultValue;
-        return value is string or null ? (string?)value ?? defaultValue : Unreadable(key, subKey, defaultValue);
+        return Read(key, subKey, value, defaultValue, AsString);
     }
 
-    public List<T> GetList<T>(string key, string? subKey)
-    {
-        if (GetString(key, subKey, "") is not { Length: > 0 } text)
-            return [];
-        return FieldJson.FromJson<ListSaveHolder<T>>(text)?.savedList is { } list && list.All(item => item is not null)
-            ? list
-            : Unreadable(key, subKey, new List<T>());
-    }
+    public List<T> GetList<T>(string key, string? subKey) =>
+        GetString(key, subKey, "") is { Length: > 0 } text ? Read<List<T>>(key, subKey, text, [], AsList) : [];
 
     /// <summary>The stored pairs, up to the first that is damaged.</summary>
     public Dictionary<K, V> GetDictionary<K, V>(string key, string? subKey)
-        where K : notnull
-    {
-        var dictionary = new Dictionary<K, V>();
-        if (GetString(key, subKey, "") is not { Length: > 0 } text)
-            return dictionary;
-        if (FieldJson.FromJson<TemplateDictionary<K, V>>(text) is not { key: { } keys, value: { } values })
-            return Unreadable(key, subKey, dictionary);
-
-        foreach (var pair in keys.Zip(values))
-        {
-            if (pair.First is null || !dictionary.TryAdd(pair.First, pair.Second))
-                break;
-        }
-        return dictionary.Count == keys.Count ? dictionary : Unreadable(key, subKey, dictionary);
-    }
+        where K : notnull =>
+        GetString(key, subKey, "") is { Length: > 0 } text
+            ? Read<Dictionary<K, V>>(key, subKey, text, [], AsDictionary)
+            : [];
 
     public void SetInt(string key, string? subKey, int value) => SetValue(key, subKey, value);
 
@@ -190,6 +161,89 @@ public class SaveDataManager
 
     // Versions from before the buckets kept each value as a preference of its own.
     bool HasPlainValue(string key) => m_keyBucketDict.ContainsKey(key) && Preferences.Has(key);
+
+    /// <summary>A stored value in its reader's kind; one that can't be, is looked for in the last good copy.</summary>
+    T Read<T>(string key, string? subKey, object? stored, T fallback, Conversion<T> conversion)
+    {
+        if (conversion(stored, fallback, out var value))
+            return value;
+        if (
+            GetBucketForKey(key) is { } bucket
+            && bucket.GetLastGoodValue(key + subKey, out var good)
+            && conversion(good, fallback, out var mended)
+        )
+        {
+            Log.Warning($"The saved value {key}{subKey} is unreadable, and is taken from the last good copy.");
+            bucket.SetValue(key + subKey, good);
+            return mended;
+        }
+        return Unreadable(key, subKey, value);
+    }
+
+    /// <summary>Tells whether a stored value is of the reader's kind; if not, the value is what to answer instead.</summary>
+    delegate bool Conversion<T>(object? stored, T fallback, out T value);
+
+    static bool AsInt(object? stored, int fallback, out int value)
+    {
+        // The JSON reader goes by magnitude, so the lowest int comes back wide.
+        value = stored switch
+        {
+            int number => number,
+            (long)int.MinValue => int.MinValue,
+            _ => fallback,
+        };
+        return stored is int or (long)int.MinValue;
+    }
+
+    static bool AsFloat(object? stored, float fallback, out float value)
+    {
+        value = stored is float or int or long ? Convert.ToSingle(stored) : fallback;
+        return stored is float or int or long;
+    }
+
+    static bool AsLong(object? stored, long fallback, out long value)
+    {
+        if (stored is not string text)
+        {
+            value = fallback;
+            return false;
+        }
+        // A text that is not a number reads as 0.
+        return long.TryParse(text, CultureInfo.InvariantCulture, out value);
+    }
+
+    static bool AsString(object? stored, string? fallback, out string? value)
+    {
+        value = stored as string ?? fallback;
+        return stored is string or null;
+    }
+
+    static bool AsList<T>(object? stored, List<T> fallback, out List<T> value)
+    {
+        var list = stored is string text ? FieldJson.FromJson<ListSaveHolder<T>>(text)?.savedList : null;
+        var isWhole = list is not null && list.All(item => item is not null);
+        value = isWhole ? list! : fallback;
+        return isWhole;
+    }
+
+    static bool AsDictionary<K, V>(object? stored, Dictionary<K, V> fallback, out Dictionary<K, V> value)
+        where K : notnull
+    {
+        value = fallback;
+        if (
+            stored is not string text
+            || FieldJson.FromJson<TemplateDictionary<K, V>>(text) is not { key: { } keys, value: { } values }
+        )
+            return false;
+
+        value = [];
+        foreach (var pair in keys.Zip(values))
+        {
+            if (pair.First is null || !value.TryAdd(pair.First, pair.Second))
+                break;
+        }
+        return value.Count == keys.Count;
+    }
 
     T Unreadable<T>(string key, string? subKey, T substitute)
     {

@@ -14,6 +14,9 @@ public class DamagedFileTests
         Emptied,
         CutShort,
         Garbled,
+
+        /// <summary>Six letters inside each bucket's packed data, so that the file is still valid JSON.</summary>
+        GarbledInsideEntries,
     }
 
     [Fact]
@@ -33,7 +36,11 @@ public class DamagedFileTests
 
         Dictionary<(string, Damage), string> lost = [];
         foreach (
-            var (file, damage) in files.SelectMany(_ => Enum.GetValues<Damage>(), (file, damage) => (file, damage))
+            var (file, damage) in files
+                .SelectMany(_ => Enum.GetValues<Damage>(), (file, damage) => (file, damage))
+                .Where(each =>
+                    each.damage != Damage.GarbledInsideEntries || each.file.StartsWith(Preferences.FILE_NAME)
+                )
         )
         {
             using var copy = new TempFolder();
@@ -45,6 +52,12 @@ public class DamagedFileTests
             Spoil(copy[file], damage);
 
             var restarted = Fresh.Get(copy.Path, static folder => Restart(folder));
+            if (file == Preferences.FILE_NAME && restarted == progress)
+            {
+                // What that start saved must not have spoiled the good copy.
+                File.Delete(copy[Preferences.FILE_NAME]);
+                restarted = Fresh.Get(copy.Path, static folder => Restart(folder));
+            }
             if (restarted != progress)
                 lost[(file, damage)] = restarted;
         }
@@ -57,6 +70,12 @@ public class DamagedFileTests
         var bytes = File.ReadAllBytes(path);
         switch (damage)
         {
+            case Damage.GarbledInsideEntries:
+                var entries = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(bytes)!;
+                foreach (var (key, entry) in entries.ToList())
+                    entries[key] = PackedEntry.WithSixLettersChanged(entry) ?? entry;
+                bytes = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(entries);
+                break;
             case Damage.Emptied:
                 bytes = [];
                 break;
@@ -90,6 +109,7 @@ public class DamagedFileTests
     {
         using var game = Game.Start(new() { DataFolder = folder });
         game.RunToShop();
+        game.Quit();
         var faults = game.LogEntries.Where(entry => entry.Level == LogLevel.Fault);
         return string.Join(" | ", [Progress(), .. faults]);
     }

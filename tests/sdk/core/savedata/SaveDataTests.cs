@@ -118,6 +118,85 @@ public class SaveDataTests
         });
 
     [Fact]
+    public void ABucketTooLongToBeUnpackedIsStoredPlainAndReadsBack()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run((folder.Path, "write"), TooLong);
+        Fresh.Run((folder.Path, "read"), TooLong);
+
+        static void TooLong((string Path, string Step) run)
+        {
+            using var host = new HeadlessHost(run.Path);
+            var saves = Load();
+            if (run.Step == "write")
+                saves.SetString(KEY, "long", new string('a', Compression.LONGEST_UNPACKED));
+            saves.Save();
+            Assert.Equal(Compression.LONGEST_UNPACKED, saves.GetString(KEY, "long", null)?.Length);
+        }
+    }
+
+    public enum Damage
+    {
+        SixLettersChanged,
+        Bottomless,
+        UnpacksToMoreThanTheLongestText,
+        LevelAsAWord,
+        Missing,
+    }
+
+    [Theory]
+    [InlineData(Damage.SixLettersChanged)]
+    [InlineData(Damage.Bottomless)]
+    [InlineData(Damage.UnpacksToMoreThanTheLongestText)]
+    [InlineData(Damage.LevelAsAWord)]
+    [InlineData(Damage.Missing)]
+    public void ADamagedBucketOrValueComesFromTheLastGoodCopyWhichLaterSavesKeep(Damage damage)
+    {
+        using var folder = new TempFolder();
+        var file = folder[Preferences.FILE_NAME];
+        Fresh.Run((folder.Path, (string?)null, "tart"), Pie);
+
+        var stored = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file))!;
+        if (Spoil(stored[BUCKET], damage) is { } spoiled)
+            stored[BUCKET] = spoiled;
+        else
+            stored.Remove(BUCKET);
+        File.WriteAllBytes(file, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(stored));
+        // This save used to write the loss over the good copy too.
+        Fresh.Run((folder.Path, "tart", "flan"), Pie);
+        Assert.Equal(damage != Damage.LevelAsAWord, File.Exists(file + ".bad"));
+
+        File.Delete(file);
+        Fresh.Run((folder.Path, "flan", "flan"), Pie);
+
+        static void Pie((string Path, string? Before, string After) run)
+        {
+            using var host = new HeadlessHost(run.Path);
+            var saves = Load();
+            Assert.Equal(
+                (run.Before is null ? -1 : 5, run.Before, run.Before == "tart"),
+                (saves.GetInt(KEY, "level", -1), saves.GetString(KEY, "pie", null), host.HasLogged("is unreadable"))
+            );
+            saves.SetInt(KEY, "level", 5);
+            saves.SetString(KEY, "pie", run.After);
+            saves.Save();
+        }
+    }
+
+    static string? Spoil(string entry, Damage damage) =>
+        damage switch
+        {
+            Damage.SixLettersChanged => PackedEntry.WithSixLettersChanged(entry),
+            Damage.Bottomless => PackedEntry.Wrapped(new string('[', 100_000)),
+            // Without the bound, this would read as a level of 0.
+            Damage.UnpacksToMoreThanTheLongestText => PackedEntry.Wrapped(
+                new string(' ', Compression.LONGEST_UNPACKED) + """{"jar_level":0}"""
+            ),
+            Damage.LevelAsAWord => PackedEntry.Wrapped("""{"jar_level":"five", "jar_pie":"tart"}"""),
+            _ => null,
+        };
+
+    [Fact]
     public void AValueOfTheWrongKindIsLoggedOnceAndReadsAsItsDefault() =>
         Fresh.Run(static () =>
         {

@@ -31,8 +31,14 @@ public sealed class DownloadCheck
         }
 
         m_intact.Remove(path);
+        Discard(path);
+        return false;
+    }
+
+    /// <summary>Deletes a downloaded file found damaged, so that it is fetched again, with a line in the log.</summary>
+    public static void Discard(string path)
+    {
         Log.Warning($"The downloaded file {path} is damaged, and will be fetched again");
         Files.Delete(path);
-        return false;
     }
 }

@@ -110,7 +110,7 @@ public static class WebImage
                 Finish(url, image);
                 yield break;
             }
-            Files.Delete(path);
+            DownloadCheck.Discard(path);
         }
         yield return Wait.For(Download(url, path));
     }

@@ -86,7 +86,7 @@ public class WebImageTests
         });
 
     [Fact]
-    public void ADamagedFileIsFetchedAgain() =>
+    public void ADamagedFileIsFetchedAgain_WithALineInTheLog() =>
         Fresh.Run(static () =>
         {
             using var site = new Site();
@@ -95,6 +95,7 @@ public class WebImageTests
             site.Ask("b");
             site.Expect(downloads: 1, "a loaded", "b loaded");
             Assert.NotNull(Texture.Decode(Files.Read(Site.FileOf("cake.png"))));
+            Assert.True(site.Game.HasLogged($"The downloaded file {Site.FileOf("cake.png")} is damaged"));
         });
 
     [Fact]

@@ -49,7 +49,14 @@ public sealed class LoopbackNetwork : INetwork, IDisposable
         }
 
         using (connection)
-            Write(connection.GetStream(), answering.Result);
+        {
+            try
+            {
+                Write(connection.GetStream(), answering.Result);
+            }
+            // A client that refuses a long answer hangs up before it has all of it.
+            catch (IOException) { }
+        }
         Task.WaitAny([exchange], CancellationToken.None);
         return exchange;
     }

@@ -17,8 +17,14 @@ public sealed record HttpQuery(string Method, string Url)
     public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
     public byte[]? Body { get; init; }
 
+    /// <summary>The most bytes of an answer that are taken; a longer one is not read on.</summary>
+    public const int USUAL_LONGEST_ANSWER = 256 << 20;
+
     /// <summary>In real seconds.</summary>
     public float Timeout { get; init; } = 120;
+
+    /// <inheritdoc cref="USUAL_LONGEST_ANSWER"/>
+    public int LongestAnswer { get; init; } = USUAL_LONGEST_ANSWER;
 }
 
 /// <summary>What came back; a status of 0 means that no answer did, and <see cref="Error"/> says why.</summary>
@@ -27,7 +33,13 @@ public sealed record HttpAnswer(int Status, byte[] Body, string? Error = null)
     public bool IsSuccess => Status is >= 200 and < 300;
     public string Text => Encoding.UTF8.GetString(Body);
 
+    /// <summary>Whether the answer was left unread, as it was longer than its query allowed.</summary>
+    public bool IsTooLong { get; init; }
+
     public static HttpAnswer Failure(string error) => new(0, [], error);
+
+    public static HttpAnswer TooLong(int longest) =>
+        new(0, [], $"The answer is longer than {longest} bytes") { IsTooLong = true };
 }
 
 /// <summary>Sends http and https requests, whose answers arrive on the main thread on a later frame.</summary>

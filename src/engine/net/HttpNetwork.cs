@@ -6,8 +6,8 @@ namespace Frostivo.Engine;
 /// <summary>The machine's real network.</summary>
 public sealed class HttpNetwork : INetwork
 {
-    const int LARGEST_ANSWER = 256 << 20;
     const long REACHABILITY_LIFE_MS = 2000;
+    const int PIECE = 80 << 10;
 
     // Each call keeps its own deadline, by the game's clock.
     readonly HttpClient m_client = new(
@@ -15,7 +15,6 @@ public sealed class HttpNetwork : INetwork
     )
     {
         Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = LARGEST_ANSWER,
     };
 
     long m_nextCheck;
@@ -50,8 +49,28 @@ public sealed class HttpNetwork : INetwork
                 request.Content?.Headers.TryAddWithoutValidation(name, value);
         }
 
-        using var response = await m_client.SendAsync(request, cancellation).ConfigureAwait(false);
-        var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
-        return new HttpAnswer((int)response.StatusCode, body);
+        using var response = await m_client
+            .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)
+            .ConfigureAwait(false);
+        var body = await Read(response.Content, query.LongestAnswer, cancellation).ConfigureAwait(false);
+        return body is null ? HttpAnswer.TooLong(query.LongestAnswer) : new HttpAnswer((int)response.StatusCode, body);
+    }
+
+    /// <summary>The body as it is unpacked, or null as soon as it grows longer than allowed.</summary>
+    static async Task<byte[]?> Read(HttpContent content, int longest, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength > longest)
+            return null;
+        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var piece = new byte[PIECE];
+        int read;
+        while ((read = await stream.ReadAsync(piece, cancellation).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > longest)
+                return null;
+            body.Write(piece, 0, read);
+        }
+        return body.ToArray();
     }
 }

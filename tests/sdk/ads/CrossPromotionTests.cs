@@ -155,18 +155,29 @@ public class CrossPromotionTests
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void AVideoIsDownloadedOnceUnlessItsListIsDamaged(bool damageList, int downloadsAfterRestart)
+    [InlineData("", 0)]
+    [InlineData("list", 1)]
+    [InlineData("emptied", 1)]
+    [InlineData("cut", 1)]
+    public void AVideoIsDownloadedOnceUnlessItOrItsListIsDamaged(string damage, int downloadsAfterRestart)
     {
         using var folder = new TempFolder();
-        Assert.Equal(1, Downloads());
-        Assert.Single(Directory.GetFiles(folder.Path, "crossPromoCachedVideo*.mp4"));
-        if (damageList)
-            File.WriteAllText(folder.Path + CrossPromotionCache.LIST_PATH, "[{\"URL\":");
-        Assert.Equal(downloadsAfterRestart, Downloads());
+        Assert.Equal((1, false), Downloads());
+        var video = Assert.Single(Directory.GetFiles(folder.Path, "crossPromoCachedVideo*.mp4"));
+        var bytes = File.ReadAllBytes(video);
+        switch (damage)
+        {
+            case "list":
+                File.WriteAllText(folder.Path + CrossPromotionCache.LIST_PATH, "[{\"URL\":");
+                break;
+            case "emptied" or "cut":
+                File.WriteAllBytes(video, bytes[..(damage == "cut" ? bytes.Length / 2 : 0)]);
+                break;
+        }
+        Assert.Equal((downloadsAfterRestart, damage is "emptied" or "cut"), Downloads());
+        Assert.Equal(bytes, File.ReadAllBytes(video));
 
-        int Downloads() =>
+        (int, bool) Downloads() =>
             Fresh.Get(
                 folder.Path,
                 static path =>
@@ -179,7 +190,7 @@ public class CrossPromotionTests
                     );
                     game.RunToMainScene();
                     game.Quit();
-                    return count;
+                    return (count, game.HasLogged("is damaged, and will be fetched again"));
                 }
             );
     }

@@ -1,6 +1,7 @@
 using Frostivo.Playtest;
 using Frostivo.Services.Backend;
 using VLCore;
+using VLCore.SplashScreen;
 using VLCore.Utils;
 using VLServer.ClientAB;
 using VLServer.Events;
@@ -152,6 +153,15 @@ public sealed class PlayerTests : IDisposable
                 Assert.Equal(Enumerable.Repeat(new Uri(link), opened), run.Game.OpenedLinks);
             }
         );
+
+    [Fact]
+    public void AnOutdatedVersionIsToldAtOnceWhenNoSplashIsLeftToComplete() =>
+        Fresh.Run(static () =>
+        {
+            using var run = new Run(new(), backend => backend.Misbehave = _ => Misbehaviour.Status(426));
+            Scene.Find<SplashScreenInterface>()!.DestroyNow();
+            run.Game.RunToPopUp<PopupForceUpgrade>();
+        });
 
     static string? StoreLink() => Hubrix.GameSettings.GetGameSettings()!.links!.appstoreAndroidURL;
 

@@ -198,6 +198,20 @@ public class QueueTests
             }
         );
 
+    [Fact]
+    public void AnAnswerLongerThanTheCacheCouldKeepIsRefusedUnreadAndNotAskedForAgain() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new BackendHost();
+            host.Things = Hits(Currency("gold", new string('g', HTTP.Request.LONGEST_ANSWER)));
+            var refused = host.Ask();
+            host.RunFor(5);
+
+            Assert.Equal(Server.NO_CODE_RETURNED, refused.ErrorCode);
+            Assert.Single(host.Sent);
+            Assert.True(host.HasLogged("is longer than 16777216 bytes, and is refused"));
+        });
+
     [Theory]
     [InlineData(503, true)]
     [InlineData(428, true)]

@@ -22,7 +22,10 @@ public class RecordTests
     [InlineData("flag", "1", "false")]
     [InlineData("list", "[]", "[1]")]
     [InlineData("list", "[\"4\",null,true]", "[4,0,0]")]
+    [InlineData("list", "{\"a\":4}", "[1]")]
+    [InlineData("grid", "[[1],{\"a\":2},[]]", "[[1],null,null]")]
     [InlineData("lists", "{\"a\":[],\"b\":[2]}", "{\"kept\":[1],\"a\":[],\"b\":[2]}")]
+    [InlineData("lists", "{\"kept\":{\"a\":2}}", "{\"kept\":[]}")]
     [InlineData("inner", "null", "{}")]
     [InlineData("inner", "\"text\"", "{\"sent\":1,\"secret\":2}")]
     public void AValueIsConvertedOrLeavesTheDefaultOnAGermanMachineToo(string key, string json, string expected) =>
@@ -142,6 +145,9 @@ public class RecordTests
 
         [Key("list")]
         public int[] list = [1];
+
+        [Key("grid")]
+        public int[][]? grid;
 
         [Key("lists")]
         public Dictionary<string, int[]> lists = new() { ["kept"] = [1] };

@@ -1,9 +1,11 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 using Frostivo.Desktop;
 using Frostivo.Engine.Headless;
 using Frostivo.Services.Backend;
@@ -54,6 +56,48 @@ public class TransportTests
             );
             Assert.Contains(sent, query => query.Url.EndsWith("/analytics"));
         });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnAnswerLongerThanItsQueryAllowsIsLeftUnread_AlsoWhenItIsPacked(bool isPacked)
+    {
+        const int LONGEST = 64 << 10;
+        var cancellation = TestContext.Current.CancellationToken;
+        var body = Encoding.ASCII.GetBytes(new string(' ', 1 << 20));
+        if (isPacked)
+        {
+            using var packed = new MemoryStream();
+            using (var zip = new GZipStream(packed, CompressionLevel.Optimal))
+                zip.Write(body);
+            body = packed.ToArray();
+        }
+        using var listener = new TcpListener(IPAddress.Loopback, port: 0);
+        listener.Start();
+
+        var exchange = new HttpNetwork { IsLoopback = true }.Send(
+            new("GET", $"http://{listener.LocalEndpoint}/") { LongestAnswer = LONGEST },
+            cancellation
+        );
+        using (var connection = await listener.AcceptTcpClientAsync(cancellation))
+        {
+            var stream = connection.GetStream();
+            var reader = new StreamReader(stream, Encoding.ASCII);
+            while (await reader.ReadLineAsync(cancellation) is { Length: > 0 }) { }
+            var head =
+                $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n"
+                + (isPacked ? "Content-Encoding: gzip\r\n" : "")
+                + "Connection: close\r\n\r\n";
+            // The client hangs up as soon as it has seen enough.
+            await Record.ExceptionAsync(async () =>
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(body).ToArray(), cancellation)
+            );
+        }
+
+        var answer = await exchange;
+        Assert.True(answer.IsTooLong);
+        Assert.Equal((0, 0), (answer.Status, answer.Body.Length));
+    }
 
     [Fact]
     public async Task ACertificateThatNobodyVouchesForIsRefused()

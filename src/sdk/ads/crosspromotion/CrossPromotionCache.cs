@@ -12,6 +12,7 @@ public sealed class CrossPromotionCache
     const int LONGEST_FORMAT = 5;
 
     readonly List<string> m_downloadingVideos = [];
+    readonly DownloadCheck m_check = new();
     List<CPCacheData> m_knowUrls = [];
     long m_expireTimeSeconds;
 
@@ -33,12 +34,12 @@ public sealed class CrossPromotionCache
             CoroutineHelper.Instance.Run(DownloadVideo(url, format: url[(url.LastIndexOf('.') + 1)..]));
     }
 
-    /// <summary>Tells whether the video's file is there, and forgets a listed one that isn't.</summary>
+    /// <summary>Tells whether the video's file is there as it was downloaded, and forgets a listed one that isn't.</summary>
     public bool IsVideoCached(string url, bool updateTimeStamp)
     {
         if (Find(url) is not { } entry)
             return false;
-        if (!Files.Exists(entry.Path()))
+        if (!m_check.IsIntact(entry.Path(), entry.digest))
         {
             RemoveUrlFromCachedList(url);
             return false;
@@ -103,6 +104,8 @@ public sealed class CrossPromotionCache
         };
         if (download.Answer is { IsSuccess: true } answer && Files.Write(entry.Path(), answer.Body))
         {
+            m_check.Written(entry.Path());
+            entry.digest = DownloadCheck.Digest(answer.Body);
             m_knowUrls.Add(entry);
             SaveListToDisk();
         }
@@ -120,7 +123,8 @@ public sealed class CrossPromotionCache
         if (Files.Read(ListFile) is not { } bytes)
             return;
         m_knowUrls = FieldJson.FromJson<List<CPCacheData>>(Encoding.UTF8.GetString(bytes)) ?? [];
-        m_knowUrls.RemoveAll(entry => entry?.URL is null);
+        // An entry from before digests were kept can't be checked, and is fetched again.
+        m_knowUrls.RemoveAll(entry => entry?.URL is null || string.IsNullOrEmpty(entry.digest));
     }
 
     void SaveListToDisk() => Files.Write(ListFile, Encoding.UTF8.GetBytes(FieldJson.ToJson(m_knowUrls)));
@@ -134,6 +138,9 @@ public sealed class CrossPromotionCache
         public long timeStamp;
 
         public string? format;
+
+        /// <summary>Of the file's bytes as they were downloaded.</summary>
+        public string digest = "";
 
         public string Path() => ComposeVideoPath(URL, format);
     }

@@ -6,7 +6,7 @@ namespace VLServer.Server;
 static class CacheFileLayout
 {
     /// <summary>Far above any real cache, and far below what a damaged length could ask for.</summary>
-    const int LONGEST_CONTENT = 64 << 20;
+    public const int LONGEST_CONTENT = 64 << 20;
 
     public static byte[] Pack(byte[] content)
     {

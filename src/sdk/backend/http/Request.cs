@@ -6,6 +6,10 @@ namespace HTTP;
 /// <summary>One HTTP request, sent once and answered once.</summary>
 public class Request(string method, string uri, bool useCache = false) : Message
 {
+    /// <summary>The most bytes of an answer that are read: a quarter of what the cache file, where answers are kept, may hold.</summary>
+    /// <remarks>Decoding an answer takes many times its length in memory, so a longer one is refused unread.</remarks>
+    public const int LONGEST_ANSWER = VLServer.Server.CacheFileLayout.LONGEST_CONTENT / 4;
+
     public readonly string method = method;
     public readonly string uri = uri;
     public readonly bool useCache = useCache;
@@ -42,6 +46,7 @@ public class Request(string method, string uri, bool useCache = false) : Message
         var query = new HttpQuery(method, uri)
         {
             Body = m_bodyRaw,
+            LongestAnswer = LONGEST_ANSWER,
             Headers = headers
                 .Where(header => header.Value.Count > 0)
                 .ToDictionary(header => header.Key, header => header.Value[^1]),

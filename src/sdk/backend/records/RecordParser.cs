@@ -11,6 +11,9 @@ static class RecordParser
 
     public static bool IsRecord(Type type) => type.IsSubclassOf(typeof(ServerObjectBase));
 
+    /// <summary>A JSON list, and no JSON object, though a table can be indexed like a list too.</summary>
+    static IList? AsList(object? value) => value is IList list and not IDictionary ? list : null;
+
     /// <summary>V for a dictionary from text to V, and null for any other type, a plain table included.</summary>
     public static Type? DictionaryValueType(Type type) =>
         type.IsGenericType && type.IsAssignableTo(typeof(IDictionary)) ? type.GenericTypeArguments[1] : null;
@@ -23,7 +26,7 @@ static class RecordParser
         if (DictionaryValueType(type) is not null)
             return ParseDictionary(type, value, current);
         if (type.IsArray)
-            return ParseArray(type, value as IList ?? Array.Empty<object>(), initEmptyArrays);
+            return ParseArray(type, AsList(value) ?? Array.Empty<object>(), initEmptyArrays);
         if (IsRecord(type))
             return ParseRecord(type, value, current);
         return type.IsInstanceOfType(value) ? value : Convert(type, value);
@@ -69,7 +72,7 @@ static class RecordParser
         var array = Array.CreateInstance(elementType, list.Count);
         for (var i = 0; i < list.Count; i++)
         {
-            if (!elementType.IsArray || list[i] is IList)
+            if (!elementType.IsArray || AsList(list[i]) is not null)
                 array.SetValue(Parse(elementType, list[i], current: null, initEmptyArrays), i);
         }
         return array;

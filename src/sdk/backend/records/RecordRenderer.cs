@@ -27,6 +27,8 @@ readonly struct RecordRenderer(bool onlyUploadable, bool omitUnset)
     static bool IsRenderedAsTable(Type type) =>
         RecordParser.IsRecord(type) || RecordParser.DictionaryValueType(type) is not null;
 
+    // A record at any depth, also in an array inside an array or a dictionary, becomes its table, so that what is
+    // rendered can always be written as JSON.
     object? Render(object? value) =>
         value switch
         {

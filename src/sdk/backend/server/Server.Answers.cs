@@ -53,12 +53,23 @@ public sealed partial class Server
 
         if (httpRequest.response is not { } response)
             RetryQueueItem(item, forced: false);
+        else if (response.IsTooLong)
+            RefuseLongAnswer(item);
         else if (!item.request.IsForBackend)
             ProcessOutsideAnswer(response, item);
         else if (m_queuePaused)
             RetryQueueItem(item, forced: true);
         else if (!CheckServerKnownErrors(response, item))
             yield return Wait.For(OpenEnvelope(response, item));
+    }
+
+    // Asking again would only bring the same answer.
+    void RefuseLongAnswer(QueueItem item)
+    {
+        Log.Error(
+            $"An answer from {TargetOf(item.request)} is longer than {HTTP.Request.LONGEST_ANSWER} bytes, and is refused"
+        );
+        QueueItemError(item, ErrorTable(NO_CODE_RETURNED, "Answer too long"));
     }
 
     static void ProcessOutsideAnswer(HTTP.Response response, QueueItem item)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using VLCore.Events;
+using VLCore.SplashScreen;
 using VLCore.UI;
 using VLCore.Utils;
 using VLGameSettings.GameSettings;
@@ -52,6 +53,9 @@ public sealed partial class Server
 
     /// <summary>Whether this is the first run of the installation, or of this version in it.</summary>
     public bool IsNewVersion { get; private set; }
+
+    /// <summary>Whether this is the first run of the installation.</summary>
+    public bool IsNewInstallation { get; private set; }
 
     public void Initialise(IDelegate serverDelegate)
     {
@@ -163,12 +167,12 @@ public sealed partial class Server
             return;
         }
 
-        var isNewInstallation = previousVersion == "";
-        if (isNewInstallation || !Preferences.Has(INSTALLED_ON_VERSION_KEY))
-            Preferences.SetString(INSTALLED_ON_VERSION_KEY, isNewInstallation ? App.Version : previousVersion);
+        IsNewInstallation = previousVersion == "";
+        if (IsNewInstallation || !Preferences.Has(INSTALLED_ON_VERSION_KEY))
+            Preferences.SetString(INSTALLED_ON_VERSION_KEY, IsNewInstallation ? App.Version : previousVersion);
 
         IsNewVersion = true;
-        var diffs = !isNewInstallation && GetRequestsFrozen() ? DiffVersionsAfter(previousVersion) : [];
+        var diffs = !IsNewInstallation && GetRequestsFrozen() ? DiffVersionsAfter(previousVersion) : [];
         m_serverCache.CleanAndLoadCache(m_objectTypesToKeepInCache, diffs);
 
         if (m_delegate!.OverwriteGameIdOnUpdate())
@@ -222,14 +226,21 @@ public sealed partial class Server
     void ProcessUpdateAvailable()
     {
         PauseQueue();
-        if (m_delegate?.GetForceUpgradePopUp() is { } template)
+        if (m_delegate?.GetForceUpgradePopUp() is not { } template)
+            return;
+        if (IsSplashOver())
+            PopUpBase.ShowPopup<PopupForceUpgrade>(template);
+        else
             CoroutineHelper.Instance.Run(ShowForceUpgrade(template));
     }
 
     // The first answer mostly arrives behind the splash, where a pop-up would go unseen with the boot scene.
     IEnumerable<Wait> ShowForceUpgrade(Template template)
     {
-        yield return Wait.Until(() => m_hasSplashCompleted);
+        yield return Wait.Until(IsSplashOver);
         PopUpBase.ShowPopup<PopupForceUpgrade>(template);
     }
+
+    /// <summary>Whether the splash has completed, or never will, as none is left to complete.</summary>
+    bool IsSplashOver() => m_hasSplashCompleted || Scene.Find<SplashScreenInterface>() is null;
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using VLAds.Ads;
 using VLAnalytics.Analytics;
 using VLAttribution.Attribution;
@@ -26,7 +25,10 @@ using VLServer.Server;
 namespace VLCore;
 
 /// <summary>The facade through which the SDK reaches its services, each of which keeps its first binding for the run.</summary>
-/// <remarks>Code that may run before start-up has bound a service asks for it through the property ending in OrNull.</remarks>
+/// <remarks>
+/// A service read before start-up has bound it is none. The properties without OrNull are for the many callers that
+/// run only once start-up is over and so never test; code that may run before asks through the property ending in OrNull.
+/// </remarks>
 public partial class Hubrix
 {
     static Hubrix? s_instance;
@@ -48,20 +50,20 @@ public partial class Hubrix
 
     public static Hubrix Instance => s_instance ??= new Hubrix();
 
-    public static AdsAccess Ads => Bound(AdsOrNull);
-    public static AnalyticsAccess Analytics => Bound(AnalyticsOrNull);
-    public static AttributionAccess Attribution => Bound(AttributionOrNull);
-    public static AudioAccess Audio => Bound(AudioOrNull);
-    public static CoreAccess Core => Bound(CoreOrNull);
-    public static CrossPromotionAccess CrossPromotion => Bound(CrossPromotionOrNull);
-    public static GameCoreAccess GameCore => Bound(GameCoreOrNull);
-    public static GameSettingsAccess GameSettings => Bound(GameSettingsOrNull);
-    public static GDPRAccess GDPR => Bound(GDPROrNull);
-    public static HapticsAccess Haptics => Bound(HapticsOrNull);
-    public static LocalisationAccess Localisation => Bound(LocalisationOrNull);
-    public static MarketAccess Market => Bound(MarketOrNull);
-    public static RatingAccess Rating => Bound(RatingOrNull);
-    public static ServerAccess Server => Bound(ServerOrNull);
+    public static AdsAccess Ads => AdsOrNull!;
+    public static AnalyticsAccess Analytics => AnalyticsOrNull!;
+    public static AttributionAccess Attribution => AttributionOrNull!;
+    public static AudioAccess Audio => AudioOrNull!;
+    public static CoreAccess Core => CoreOrNull!;
+    public static CrossPromotionAccess CrossPromotion => CrossPromotionOrNull!;
+    public static GameCoreAccess GameCore => GameCoreOrNull!;
+    public static GameSettingsAccess GameSettings => GameSettingsOrNull!;
+    public static GDPRAccess GDPR => GDPROrNull!;
+    public static HapticsAccess Haptics => HapticsOrNull!;
+    public static LocalisationAccess Localisation => LocalisationOrNull!;
+    public static MarketAccess Market => MarketOrNull!;
+    public static RatingAccess Rating => RatingOrNull!;
+    public static ServerAccess Server => ServerOrNull!;
 
     public static AdsAccess? AdsOrNull => Instance.m_adsAccess;
     public static AnalyticsAccess? AnalyticsOrNull => Instance.m_analyticsAccess;
@@ -139,7 +141,4 @@ public partial class Hubrix
         ClientABTestSystem clientABTestSystem,
         PlayerHandler? playerHandler
     ) => Instance.m_serverAccess ??= new(server, clientABTestSystem, playerHandler);
-
-    static T Bound<T>(T? access, [CallerMemberName] string service = "")
-        where T : class => access ?? throw new InvalidOperationException($"Start-up has not bound {service} yet.");
 }

@@ -65,7 +65,7 @@ public static class WebImage
         CoroutineHelper.Instance.Run(Load(url));
     }
 
-    /// <summary>Silences the requests made with this key; their pictures still arrive in the caches.</summary>
+    /// <summary>Keeps the picture from the requests made with this key; it still arrives in the caches.</summary>
     public static void CancelRequest(string cancelKey)
     {
         foreach (var caller in s_callbacks.Values.SelectMany(static callers => callers))
@@ -110,7 +110,7 @@ public static class WebImage
                 Finish(url, image);
                 yield break;
             }
-            Files.Delete(path);
+            DownloadCheck.Discard(path);
         }
         yield return Wait.For(Download(url, path));
     }
@@ -165,7 +165,15 @@ public static class WebImage
         // A picture that is still alive stays, so that callers who hold it and callers who ask later share one.
         if (!s_cachedImages.TryGetValue(key, out var known) || !known.weakReference.TryGetTarget(out _))
             s_cachedImages[key] = new(new(image), isCached: false, Time.UtcNow);
-        EndLoad(url, caller => caller.Success?.Invoke(image, isCached: false));
+        // A cancelled caller still hears of a failure, so that it never waits for ever, but no longer of the picture.
+        EndLoad(
+            url,
+            caller =>
+            {
+                if (!caller.IsCancelled)
+                    caller.Success?.Invoke(image, isCached: false);
+            }
+        );
     }
 
     // The load ends first, so that a callback which asks again starts a new one.
@@ -177,7 +185,7 @@ public static class WebImage
 
     static void Tell(List<Caller> callers, Action<Caller> news)
     {
-        foreach (var caller in callers.ToArray().Where(static caller => !caller.IsCancelled))
+        foreach (var caller in callers.ToArray())
         {
             try
             {

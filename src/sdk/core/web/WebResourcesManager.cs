@@ -11,6 +11,7 @@ public sealed class WebResourcesManager
 
     readonly HashSet<string> m_downloadingResources = [];
     readonly Dictionary<string, CacheData> m_cachedResources = [];
+    readonly DownloadCheck m_check = new();
 
     /// <summary>Hears whether a resource is now on disk.</summary>
     public interface IDelegate
@@ -26,7 +27,8 @@ public sealed class WebResourcesManager
     {
         foreach (var entry in ReadList())
         {
-            if (entry is { url: not null, format: not null } && entry.format == FormatOf(entry.url))
+            // An entry from before digests were kept can't be checked, and is fetched again.
+            if (entry is { url: not null, format: not null, digest: not null } && entry.format == FormatOf(entry.url))
                 m_cachedResources[entry.url] = entry;
         }
     }
@@ -42,18 +44,19 @@ public sealed class WebResourcesManager
             CoroutineHelper.Instance.Run(Download(url, resourceId, del));
     }
 
+    /// <summary>Whether the resource is listed and its file is there as it was downloaded; one that is not is forgotten.</summary>
     public bool IsResourceCached(string? url, bool refreshTimeStamp)
     {
-        if (url is null || !m_cachedResources.ContainsKey(url))
+        if (url is null || !m_cachedResources.TryGetValue(url, out var entry))
             return false;
-        if (!Files.Exists(GetResourcePath(url)))
+        if (!m_check.IsIntact(GetResourcePath(url), entry.digest))
         {
             m_cachedResources.Remove(url);
             WriteList();
             return false;
         }
         if (refreshTimeStamp)
-            List(url);
+            List(entry with { timeStamp = TimeUtils.GetEpochTimeSeconds() });
         return true;
     }
 
@@ -106,20 +109,26 @@ public sealed class WebResourcesManager
 
     bool Store(string url, byte[] bytes)
     {
-        if (Files.Write(GetResourcePath(url), bytes) && List(url))
-            return true;
+        var path = GetResourcePath(url);
+        if (Files.Write(path, bytes))
+        {
+            m_check.Written(path);
+            if (List(new CacheData(url, TimeUtils.GetEpochTimeSeconds(), FormatOf(url), DownloadCheck.Digest(bytes))))
+                return true;
+        }
         m_cachedResources.Remove(url);
         return false;
     }
 
-    bool List(string url)
+    bool List(CacheData entry)
     {
-        m_cachedResources[url] = new CacheData(url, TimeUtils.GetEpochTimeSeconds(), FormatOf(url));
+        m_cachedResources[entry.url] = entry;
         return WriteList();
     }
 
     bool WriteList() =>
         Files.Write(CACHED_DATA_LIST_PATH, JsonSerializer.SerializeToUtf8Bytes(m_cachedResources.Values));
 
-    sealed record CacheData(string url, long timeStamp, string format);
+    /// <param name="digest">Of the file's bytes as they were downloaded.</param>
+    sealed record CacheData(string url, long timeStamp, string format, string digest);
 }

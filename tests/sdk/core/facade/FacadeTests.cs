@@ -14,7 +14,7 @@ public class FacadeTests
         Fresh.Run(static () =>
         {
             Assert.Null(Hubrix.GameSettingsOrNull);
-            Assert.Throws<InvalidOperationException>(() => Hubrix.GameSettings);
+            Assert.Null(Hubrix.GameSettings);
 
             using var game = Game.Start();
             Hubrix.InitialiseGameSettingsHubrix(null);

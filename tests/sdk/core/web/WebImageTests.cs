@@ -41,10 +41,15 @@ public class WebImageTests
         });
 
     [Fact]
-    public void EveryCallerHearsOfAFailure_AndCanTryAgain() =>
+    public void EveryCallerHearsOfAFailure_ACancelledOneToo_AndCanTryAgain() =>
         Fresh.Run(static () =>
         {
             using var site = new Site();
+            site.Game.Backend.Misbehave = _ => Misbehaviour.Status(404);
+            site.Ask("cancelled");
+            WebImage.CancelRequest("cancelled");
+            site.Expect(downloads: 1, "cancelled HTTP 404");
+
             foreach (
                 var (misbehaviour, reason) in new[]
                 {
@@ -67,7 +72,7 @@ public class WebImageTests
         });
 
     [Fact]
-    public void CancellingOrDestroyingSilencesOnlyThatCaller() =>
+    public void CancellingOrDestroyingKeepsThePictureFromOnlyThatCaller() =>
         Fresh.Run(static () =>
         {
             using var site = new Site();
@@ -81,7 +86,7 @@ public class WebImageTests
         });
 
     [Fact]
-    public void ADamagedFileIsFetchedAgain() =>
+    public void ADamagedFileIsFetchedAgain_WithALineInTheLog() =>
         Fresh.Run(static () =>
         {
             using var site = new Site();
@@ -90,6 +95,7 @@ public class WebImageTests
             site.Ask("b");
             site.Expect(downloads: 1, "a loaded", "b loaded");
             Assert.NotNull(Texture.Decode(Files.Read(Site.FileOf("cake.png"))));
+            Assert.True(site.Game.HasLogged($"The downloaded file {Site.FileOf("cake.png")} is damaged"));
         });
 
     [Fact]

@@ -19,12 +19,11 @@ public class WebResourcesTests
         Fresh.Run(static () =>
         {
             using var game = Start();
-            var downloads = 0;
-            game.Backend.Received += query => downloads += query.Url.EndsWith(BANNER) ? 1 : 0;
+            var downloads = CountDownloads(game);
 
             Assert.Equal([false, true, true], Cache(game, "", BANNER, BANNER));
             Assert.Equal([true], Cache(game, BANNER));
-            Assert.Equal(1, downloads);
+            Assert.Single(downloads);
 
             var path = Path.Combine(Folder, Encryption.CalculateMD5Hash(BANNER) + ".png");
             Assert.Equal(path, Reloaded().GetCachedResource(BANNER));
@@ -33,6 +32,28 @@ public class WebResourcesTests
             File.Delete(path);
             Assert.Null(Hubrix.Core.GetCachedResource(BANNER));
             Assert.DoesNotContain(BANNER, File.ReadAllText(ListFile));
+        });
+
+    [Fact]
+    public void AFileEmptiedCutOrGarbledIsFetchedAgain_WithALineInTheLog() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start();
+            var downloads = CountDownloads(game);
+            Cache(game, BANNER);
+            var path = Hubrix.Core.GetCachedResource(BANNER)!;
+
+            foreach (var (damage, isLaterRun) in new[] { ("", false), ("creat", false), ("CREATIVE", true) })
+            {
+                game.ForgetLog();
+                File.WriteAllText(path, damage);
+                Assert.Null(isLaterRun ? Reloaded().GetCachedResource(BANNER) : Hubrix.Core.GetCachedResource(BANNER));
+                Assert.True(game.HasLogged($"The downloaded file {path} is damaged, and will be fetched again"));
+
+                Assert.Equal([true], Cache(game, BANNER));
+                Assert.Equal("creative", File.ReadAllText(path));
+            }
+            Assert.Equal(4, downloads.Count);
         });
 
     [Fact]
@@ -80,6 +101,7 @@ public class WebResourcesTests
                 "[null, {}]",
                 """{ "url": 1 }""",
                 new string('[', 100_000),
+                """[{ "url": "creative/banner.png", "timeStamp": 1, "format": "png" }]""",
                 File.ReadAllText(ListFile).Replace("\"png\"", "\"/../../preferences.json\""),
             ];
             foreach (var list in damaged)
@@ -94,6 +116,17 @@ public class WebResourcesTests
         var game = Booted.Start();
         game.Backend.Route("content", _ => new HttpAnswer(200, Encoding.UTF8.GetBytes("creative")));
         return game;
+    }
+
+    static List<HttpQuery> CountDownloads(Game game)
+    {
+        List<HttpQuery> downloads = [];
+        game.Backend.Received += query =>
+        {
+            if (query.Url.EndsWith(BANNER))
+                downloads.Add(query);
+        };
+        return downloads;
     }
 
     static WebResourcesManager Reloaded()

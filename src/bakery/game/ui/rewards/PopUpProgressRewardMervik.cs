@@ -75,7 +75,11 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
     // A bundle that costs nothing has no way to be declined, so Back takes it.
     protected override void OnBackPressed()
     {
-        if (!Tuning.ProgressReward.useRewardAd && ProgressRewardManager.Instance.HasProgressedEnoughToUnlock(METER_ID))
+        if (
+            HasFilled
+            && !Tuning.ProgressReward.useRewardAd
+            && ProgressRewardManager.Instance.HasProgressedEnoughToUnlock(METER_ID)
+        )
             OnRewardVideoClicked();
         else
             base.OnBackPressed();
@@ -103,14 +107,21 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
 
     void ShowNextRecipes()
     {
+        const int RECIPE_SLOTS = 3;
+
         var levels = LevelManager.Instance.GetNextLevels(m_nextImages.Length);
+        var slotsLeft = RECIPE_SLOTS;
         foreach (var (slot, image) in m_nextImages.Index())
         {
-            m_nextImageParents[slot].IsActive = slot < levels.Count;
             if (slot < levels.Count)
+            {
                 image.Sprite = ReferenceImageManager.Instance.GetReferenceImage(levels[slot].imageClientID);
+                continue;
+            }
+            m_nextImageParents[slot].IsActive = false;
+            if (--slotsLeft == 0)
+                m_newRecipesUnlocked.IsActive = false;
         }
-        m_newRecipesUnlocked.IsActive = levels.Count > 0;
     }
 
     void ChooseIcing()

@@ -96,6 +96,32 @@ public sealed class LevelTests
             }
         );
 
+    // An answer that lacks one ingredient order still gives the others, and still tells the game that levels came.
+    [Fact]
+    public void AMissingOrderOfOneIngredientLeavesTheOthersAndTheNewsOfTheLevels() =>
+        Fresh.Run(static () =>
+        {
+            var announced = 0;
+            using var game = Booted.Start(
+                new()
+                {
+                    EditLevels = documents => documents.Remove("glaze_terrainicing_frostivo_prefab_order"),
+                    BeforeBoot = _ => GameplayEvents.NewLevels += () => announced++,
+                }
+            );
+            var data = LevelManager.Instance.CurrentLevel;
+            Assert.Empty(data.GetGlazings());
+            Assert.NotEmpty(data.GetIcings());
+            Assert.NotEmpty(data.GetToppings());
+            Assert.True(announced > 0);
+
+            game.RunFor(6);
+            announced = 0;
+            data.SendLevelRequest();
+            game.RunFor(2);
+            Assert.Equal(2, announced);
+        });
+
     [Fact]
     public void WithNoLevelListTheFallbackLevelPlaysToItsEnd() =>
         Fresh.Run(static () =>

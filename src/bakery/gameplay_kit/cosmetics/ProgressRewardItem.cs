@@ -64,7 +64,7 @@ public sealed class ProgressRewardItem : Component
     public void UpdateDisplay(float newPercentage)
     {
         var rounded = MathF.Round(newPercentage);
-        m_progressDisplayText.Text = string.Format(CultureInfo.InvariantCulture, m_percentageFormat, rounded);
+        m_progressDisplayText.Text = string.Format(CultureInfo.CurrentCulture, m_percentageFormat, rounded);
         m_fillImageBar?.FillAmount = newPercentage / TARGET_PERCENT;
         m_fillImageDisplay.FillAmount = 1 - newPercentage / TARGET_PERCENT;
     }

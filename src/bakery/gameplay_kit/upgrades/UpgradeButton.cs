@@ -180,7 +180,7 @@ public sealed class UpgradeButton : Component
         {
             var levelFormat = Upgrades.Localised ? Velora.GetLocalisedText(m_levelString) : m_levelString;
             var costFormat = m_costValueFormat == "" ? "#,##0" : m_costValueFormat;
-            m_level?.Text = string.Format(CultureInfo.InvariantCulture, levelFormat, Upgrades.GetLevel(m_type) + 1);
+            m_level?.Text = string.Format(CultureInfo.CurrentCulture, levelFormat, Upgrades.GetLevel(m_type) + 1);
             m_cost.Text = Upgrades.GetCostFormatted(m_type, UpgradeManager.CURRENT_LEVEL, costFormat);
         }
         m_value?.Text = Upgrades.GetValueFormatted(m_type);

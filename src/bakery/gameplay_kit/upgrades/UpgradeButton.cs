@@ -71,7 +71,7 @@ public sealed class UpgradeButton : Component
     protected override void OnCreate()
     {
         SimpleBank.MoneyValueChanged += HandleMoneyChanged;
-        GameplayEvents.GameStarted += HandleGameStarted;
+        GameplayEvents.GameStarted += GameplayEvents_GameStarted;
         m_name.Text = Upgrades.GetName(m_type);
     }
 
@@ -89,12 +89,12 @@ public sealed class UpgradeButton : Component
     protected override void OnDestroy()
     {
         SimpleBank.MoneyValueChanged -= HandleMoneyChanged;
-        GameplayEvents.GameStarted -= HandleGameStarted;
+        GameplayEvents.GameStarted -= GameplayEvents_GameStarted;
     }
 
     void HandleMoneyChanged(long balance) => Refresh();
 
-    void HandleGameStarted()
+    void GameplayEvents_GameStarted()
     {
         if (m_costType == CostType.VIDEO && !Upgrades.GetAdPersists(m_type))
             ResetUnaffordableCount();

@@ -60,6 +60,8 @@ public sealed class LevelTests
 
             Assert.Equal(["1", "2"], levels.GetNextLevels(2).Select(level => level.levelName));
             Assert.Equal(["4"], levels.GetNextLevels(1).Select(level => level.levelName));
+            Assert.True(levels.SetUpLevel(1));
+            Assert.Equal("3", Game.Level.levelName);
         });
 
     [Theory]
@@ -135,6 +137,7 @@ public sealed class LevelTests
                 }
             );
             Assert.Empty(LevelManager.Instance.GetNextLevels(3));
+            Assert.False(LevelManager.Instance.SetUpLevel(0));
 
             game.PlayTo(GameManager.StageType.GLAZING);
             var hasPoured = false;

@@ -59,7 +59,7 @@ public sealed class ProgressBar : Component
         GameplayEvents.IcingChanged += GameplayEvents_IcingChanged;
         GameplayEvents.GlazingChanged += GameplayEvents_GlazingChanged;
         GameplayEvents.ToppingChanged += GameplayEvents_ToppingChanged;
-        GameplayEvents.StartBaking += Hide;
+        GameplayEvents.StartBaking += GameplayEvents_StartBaking;
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
         m_isShop = GameManager.Instance.IsShopLevel();
         Move(0);
@@ -83,7 +83,7 @@ public sealed class ProgressBar : Component
         GameplayEvents.IcingChanged -= GameplayEvents_IcingChanged;
         GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged;
         GameplayEvents.ToppingChanged -= GameplayEvents_ToppingChanged;
-        GameplayEvents.StartBaking -= Hide;
+        GameplayEvents.StartBaking -= GameplayEvents_StartBaking;
         GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
     }
 
@@ -122,6 +122,8 @@ public sealed class ProgressBar : Component
         Hide();
         ShopLevelManager.Instance.SetEarningsMult(m_fillPercent);
     }
+
+    void GameplayEvents_StartBaking() => Hide();
 
     void GameplayEvents_StartDrawing() => m_undoValue = m_target;
 

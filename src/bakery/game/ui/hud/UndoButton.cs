@@ -71,7 +71,7 @@ public sealed class UndoButton : Component
 
     protected override void OnCreate()
     {
-        GameplayEvents.StartBaking += StopResetButtonInput;
+        GameplayEvents.StartBaking += GameplayEvents_StartBaking;
         GameplayEvents.StartEndSequence += GameplayEvents_StartEndSequence;
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
         GameplayEvents.JudgeTriggerHit += GameplayEvents_JudgeTriggerHit;
@@ -83,7 +83,7 @@ public sealed class UndoButton : Component
 
     protected override void OnDestroy()
     {
-        GameplayEvents.StartBaking -= StopResetButtonInput;
+        GameplayEvents.StartBaking -= GameplayEvents_StartBaking;
         GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence;
         GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent;
         GameplayEvents.JudgeTriggerHit -= GameplayEvents_JudgeTriggerHit;
@@ -121,6 +121,9 @@ public sealed class UndoButton : Component
         m_toolTip.IsActive = true;
         After(TOOL_TIP_TIME, TurnOffToolTip);
     }
+
+    // Once the dough is in the oven, there is nothing left to undo.
+    void GameplayEvents_StartBaking() => StopResetButtonInput();
 
     void GameplayEvents_StartEndSequence() => m_canPressRestart = false;
 

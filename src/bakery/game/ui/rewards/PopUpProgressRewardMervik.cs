@@ -6,6 +6,9 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
 {
     public const string METER_ID = "unlock1";
 
+    /// <summary>Seconds that a reward was once given to arrive; nothing waits on it now.</summary>
+    public const float WAIT_REWARD_TIME = 2;
+
     public required SceneObject m_newShelfText;
     public required Image[] m_nextImages;
     public required SceneObject[] m_nextImageParents;

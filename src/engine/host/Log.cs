@@ -14,12 +14,15 @@ public enum LogLevel
 }
 
 /// <summary>One line of the log.</summary>
-public sealed record LogEntry(LogLevel Level, string Message, Exception? Exception = null)
+/// <param name="Context">What the entry is about, such as the object whose set-up is wrong; written after the message.</param>
+public sealed record LogEntry(LogLevel Level, string Message, Exception? Exception = null, object? Context = null)
 {
     public override string ToString() =>
-        Exception is null ? $"{Level}: {Message}"
-        : Level == LogLevel.Fault ? $"{Level}: {Message}: {Exception}"
-        : $"{Level}: {Message}: {Exception.Message}";
+        Exception is null ? $"{Level}: {Message}{About}"
+        : Level == LogLevel.Fault ? $"{Level}: {Message}{About}: {Exception}"
+        : $"{Level}: {Message}{About}: {Exception.Message}";
+
+    string About => Context is null ? "" : $" ({Context})";
 }
 
 /// <summary>The game's log, which any thread may write to.</summary>
@@ -34,6 +37,10 @@ public static class Log
 
     public static void Error(string message, Exception? cause = null) =>
         Written?.Invoke(new(LogLevel.Error, message, cause));
+
+    /// <summary>An error about one object, which the entry names apart from the message.</summary>
+    public static void Error(string message, object context) =>
+        Written?.Invoke(new(LogLevel.Error, message, Context: context));
 
     public static void Fault(string source, Exception exception) =>
         Written?.Invoke(new(LogLevel.Fault, source, exception));

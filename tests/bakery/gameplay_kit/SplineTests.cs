@@ -88,7 +88,12 @@ public class SplineTests
 
             Assert.Equal([0, 12, 24], placer.Children.Select(copy => MathF.Round(copy.Position.X, 3)));
             Assert.Equal(1, placer.Children[0].Forward.X, 3);
-            Assert.True(host.HasLogged("Spline is null") && host.HasLogged("Object to spawn on spline is null"));
+            Assert.Equal(
+                [("Object to spawn on spline is null", null), ("Spline is null", placer)],
+                host.LogEntries.Where(entry => entry.Level == LogLevel.Error)
+                    .Select(entry => (entry.Message, entry.Context))
+                    .Order()
+            );
 
             Assert.Equal([0, 15, 30], drawer.LineRender!.Points.Select(point => point.X));
             drawer.m_accuracy = 0;

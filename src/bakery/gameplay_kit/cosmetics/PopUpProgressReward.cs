@@ -19,6 +19,7 @@ public class PopUpProgressReward : PopUpBase
 
     string m_unlockClientID = "";
     Action<Result>? m_levelCompleteCallback;
+    bool m_hasFilled;
 
     public static bool IsShowing() => s_isShowing;
 
@@ -30,6 +31,16 @@ public class PopUpProgressReward : PopUpBase
     }
 
     public void SetUnlockID(string unlockClientID) => m_unlockClientID = unlockClientID;
+
+    /// <summary>Whether the meter has ended its fill and its item's animation, so that the outcome is on screen.</summary>
+    protected bool HasFilled => m_hasFilled;
+
+    /// <summary>Called by the meter once its fill and its animations have ended.</summary>
+    public void FinishFill(bool hasUnlocked)
+    {
+        m_hasFilled = true;
+        ProgressFlowComplete(hasUnlocked);
+    }
 
     public virtual void ProgressFlowComplete(bool hasUnlocked)
     {
@@ -76,9 +87,11 @@ public class PopUpProgressReward : PopUpBase
         StartRoutine(CoroutineUtils.Delay(delay, () => button.IsActive = true));
     }
 
+    // Before the offer is on screen, Back leaves as a meter that is still filling does: the gain is kept already, and
+    // a full meter offers its item again next time. Once the offer is up, Back declines it.
     protected override void OnBackPressed()
     {
-        if (ProgressRewardManager.Instance.HasProgressedEnoughToUnlock(m_unlockClientID))
+        if (m_hasFilled && ProgressRewardManager.Instance.HasProgressedEnoughToUnlock(m_unlockClientID))
             OnNoThanksPressed();
         else
             CloseAndTryCallback(Result.RewardInProgress);

@@ -35,15 +35,9 @@ public sealed class ProgressRewardItem : Component
     {
         m_levelForOverride = levelForOverride;
         m_progressRewardPopup = progressRewardPopup;
+        // A meter that is full already holds an item that was earned but neither taken nor declined, as when the
+        // player left while it was offered: the fill adds nothing, and the offer opens again.
         GetUnlockData();
-
-        // A meter that is full already belongs to an offer that the player walked away from.
-        if (m_cosmeticData is { } abandoned && m_currentProgress >= TARGET_PERCENT)
-        {
-            CosmeticManager.Instance.SkipItemWithClientID(abandoned.clientID);
-            Meters.SetNewProgressForClientID(abandoned.clientID, 0);
-            GetUnlockData();
-        }
 
         if (m_cosmeticData is null)
         {
@@ -52,7 +46,13 @@ public sealed class ProgressRewardItem : Component
         }
         m_displayImage?.Sprite = m_cosmeticData.displayImage;
         UpdateDisplay(m_currentProgress);
-        StartRoutine(Fill(m_cosmeticData.clientID));
+
+        // The level's gain is kept before anything is shown, so that however the pop-up goes (Back, a quit, a
+        // kill) the next one starts from it; the fill only shows it coming.
+        var id = m_cosmeticData.clientID;
+        var target = Math.Min(m_currentProgress + Meters.GetRewardIncreaseForLevel(levelForOverride), TARGET_PERCENT);
+        Meters.SetNewProgressForClientID(id, target);
+        StartRoutine(Fill(id, m_currentProgress, target));
     }
 
     public void GetUnlockData()
@@ -64,19 +64,17 @@ public sealed class ProgressRewardItem : Component
     public void UpdateDisplay(float newPercentage)
     {
         var rounded = MathF.Round(newPercentage);
-        m_progressDisplayText.Text = string.Format(CultureInfo.InvariantCulture, m_percentageFormat, rounded);
+        m_progressDisplayText.Text = string.Format(CultureInfo.CurrentCulture, m_percentageFormat, rounded);
         m_fillImageBar?.FillAmount = newPercentage / TARGET_PERCENT;
         m_fillImageDisplay.FillAmount = 1 - newPercentage / TARGET_PERCENT;
     }
 
-    IEnumerable<Wait> Fill(string id)
+    IEnumerable<Wait> Fill(string id, float start, float target)
     {
         yield return Wait.Seconds(LERP_WAIT);
         SendItemFillStartedEvent();
 
         var duration = (float)TimeUtils.MillisecondsToSeconds(Tuning.ProgressReward.fillLerpTime);
-        var start = m_currentProgress;
-        var target = Math.Min(start + Meters.GetRewardIncreaseForLevel(m_levelForOverride), TARGET_PERCENT);
         for (var timer = 0f; timer < duration; )
         {
             timer += Time.UnscaledDelta;
@@ -87,23 +85,25 @@ public sealed class ProgressRewardItem : Component
 
         Meters.SetNewProgressForClientID(id, target);
         SendItemFillEndedEvent(id);
-        m_progressRewardPopup!.SetUnlockID(id);
-        Announce(m_progressRewardPopup, Meters.HasProgressedEnoughToUnlock(id));
+        var popUp = m_progressRewardPopup!;
+        popUp.SetUnlockID(id);
+        if (!popUp.IsClosing)
+            Announce(popUp, Meters.HasProgressedEnoughToUnlock(id));
     }
 
     void Announce(PopUpProgressReward popUp, bool hasUnlocked)
     {
         if (!hasUnlocked)
         {
-            popUp.ProgressFlowComplete(false);
+            popUp.FinishFill(false);
             m_uiAnimator?.PlayAnimation(STILL_LOCKED_ANIM);
             return;
         }
 
         Hubrix.Haptics.TriggerBurst(15, 0.1f, HapticsManager.HapticType.MEDIUM);
         if (m_uiAnimator is null)
-            popUp.ProgressFlowComplete(true);
+            popUp.FinishFill(true);
         else
-            m_uiAnimator.PlayAnimation(UNLOCKED_ANIM, () => popUp.ProgressFlowComplete(true));
+            m_uiAnimator.PlayAnimation(UNLOCKED_ANIM, () => popUp.FinishFill(true));
     }
 }

@@ -17,7 +17,7 @@ public sealed class SplineDrawer : LineDrawer
     {
         if (m_spline is null)
         {
-            Log.Error($"Spline is null ({Owner})");
+            Log.Error("Spline is null", Owner);
             return;
         }
         m_lr = CreateLine();

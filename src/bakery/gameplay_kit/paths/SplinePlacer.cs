@@ -17,9 +17,9 @@ public sealed class SplinePlacer : Component
     protected override void OnFirstFrame()
     {
         if (m_spline is null)
-            Log.Error($"Spline is null ({Owner})");
+            Log.Error("Spline is null", Owner);
         else if (m_objectToSpawn is null)
-            Log.Error($"Object to spawn on spline is null ({Owner})");
+            Log.Error("Object to spawn on spline is null");
         else
             Place(m_objectToSpawn, m_spline);
     }

@@ -29,7 +29,7 @@ public sealed class OfflineEarningsPopUp : PopUpBase
     public void Configure(long time, float earningsPerMinute, VideoRewardButtonSettings? videoRewardButtonSettings)
     {
         m_amount = time / 60 * (long)MathF.Round(earningsPerMinute);
-        m_amountUI.Text = m_symbol + m_amount.ToString(m_earnedAmountFormat, CultureInfo.InvariantCulture);
+        m_amountUI.Text = m_symbol + m_amount.ToString(m_earnedAmountFormat, CultureInfo.CurrentCulture);
 
         var offersVideo = videoRewardButtonSettings is not null && m_earningsButtons is not null;
         m_continueButton?.IsActive = !offersVideo;

@@ -72,8 +72,8 @@ public sealed class UpgradeButton : Component
     {
         SimpleBank.MoneyValueChanged += HandleMoneyChanged;
         UntilDestroyed(() => SimpleBank.MoneyValueChanged -= HandleMoneyChanged);
-        GameplayEvents.GameStarted += HandleGameStarted;
-        UntilDestroyed(() => GameplayEvents.GameStarted -= HandleGameStarted);
+        GameplayEvents.GameStarted += GameplayEvents_GameStarted;
+        UntilDestroyed(() => GameplayEvents.GameStarted -= GameplayEvents_GameStarted);
         m_name.Text = Upgrades.GetName(m_type);
     }
 
@@ -90,7 +90,7 @@ public sealed class UpgradeButton : Component
 
     void HandleMoneyChanged(long balance) => Refresh();
 
-    void HandleGameStarted()
+    void GameplayEvents_GameStarted()
     {
         if (m_costType == CostType.VIDEO && !Upgrades.GetAdPersists(m_type))
             ResetUnaffordableCount();
@@ -176,7 +176,7 @@ public sealed class UpgradeButton : Component
         {
             var levelFormat = Upgrades.Localised ? Velora.GetLocalisedText(m_levelString) : m_levelString;
             var costFormat = m_costValueFormat == "" ? "#,##0" : m_costValueFormat;
-            m_level?.Text = string.Format(CultureInfo.InvariantCulture, levelFormat, Upgrades.GetLevel(m_type) + 1);
+            m_level?.Text = string.Format(CultureInfo.CurrentCulture, levelFormat, Upgrades.GetLevel(m_type) + 1);
             m_cost.Text = Upgrades.GetCostFormatted(m_type, UpgradeManager.CURRENT_LEVEL, costFormat);
         }
         m_value?.Text = Upgrades.GetValueFormatted(m_type);

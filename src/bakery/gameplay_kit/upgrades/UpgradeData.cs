@@ -79,7 +79,7 @@ public sealed class UpgradeData
         m_levelCap is { isCapped: true, cappedInternal: false } && level >= m_levelCap.maxLevel;
 
     public string GetCostFormatted(int level, string formatOption) =>
-        Fill(m_costFormat, GetCost(level).ToString(formatOption, CultureInfo.InvariantCulture));
+        Fill(m_costFormat, GetCost(level).ToString(formatOption, CultureInfo.CurrentCulture));
 
     /// <summary>It keeps growing past an internal cap.</summary>
     public string GetValueFormatted(int level) => Fill(m_benefitFormat, GetValue(level, capped: false));
@@ -115,5 +115,5 @@ public sealed class UpgradeData
         };
 
     static string Fill(string format, object argument) =>
-        string.Format(CultureInfo.InvariantCulture, IsLocalised ? Velora.GetLocalisedText(format) : format, argument);
+        string.Format(CultureInfo.CurrentCulture, IsLocalised ? Velora.GetLocalisedText(format) : format, argument);
 }

@@ -20,8 +20,8 @@ public sealed class CoinWidget : CounterWidget
 
     public void SetMoney() =>
         m_currentMoney.Text = m_localised
-            ? m_followValue.ToString(Velora.GetLocalisedText(MONEY_FORMAT), CultureInfo.InvariantCulture)
-            : string.Create(CultureInfo.InvariantCulture, $"{m_currencyPrefix}{m_followValue}{m_currencySuffix}");
+            ? m_followValue.ToString(Velora.GetLocalisedText(MONEY_FORMAT), CultureInfo.CurrentCulture)
+            : string.Create(CultureInfo.CurrentCulture, $"{m_currencyPrefix}{m_followValue}{m_currencySuffix}");
 
     protected override void Redraw() => SetMoney();
 

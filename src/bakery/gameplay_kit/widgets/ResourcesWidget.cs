@@ -20,7 +20,7 @@ public sealed class ResourcesWidget : CounterWidget
 
     protected override void Redraw() =>
         m_currentValue.Text = string.Create(
-            CultureInfo.InvariantCulture,
+            CultureInfo.CurrentCulture,
             $"{m_resourcePrefix}{m_followValue:n0}{m_resourceSuffix}"
         );
 

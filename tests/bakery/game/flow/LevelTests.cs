@@ -60,6 +60,8 @@ public sealed class LevelTests
 
             Assert.Equal(["1", "2"], levels.GetNextLevels(2).Select(level => level.levelName));
             Assert.Equal(["4"], levels.GetNextLevels(1).Select(level => level.levelName));
+            Assert.True(levels.SetUpLevel(1));
+            Assert.Equal("3", Game.Level.levelName);
         });
 
     [Theory]
@@ -96,6 +98,32 @@ public sealed class LevelTests
             }
         );
 
+    // An answer that lacks one ingredient order still gives the others, and still tells the game that levels came.
+    [Fact]
+    public void AMissingOrderOfOneIngredientLeavesTheOthersAndTheNewsOfTheLevels() =>
+        Fresh.Run(static () =>
+        {
+            var announced = 0;
+            using var game = Booted.Start(
+                new()
+                {
+                    EditLevels = documents => documents.Remove("glaze_terrainicing_frostivo_prefab_order"),
+                    BeforeBoot = _ => GameplayEvents.NewLevels += () => announced++,
+                }
+            );
+            var data = LevelManager.Instance.CurrentLevel;
+            Assert.Empty(data.GetGlazings());
+            Assert.NotEmpty(data.GetIcings());
+            Assert.NotEmpty(data.GetToppings());
+            Assert.True(announced > 0);
+
+            game.RunFor(6);
+            announced = 0;
+            data.SendLevelRequest();
+            game.RunFor(2);
+            Assert.Equal(2, announced);
+        });
+
     [Fact]
     public void WithNoLevelListTheFallbackLevelPlaysToItsEnd() =>
         Fresh.Run(static () =>
@@ -109,6 +137,7 @@ public sealed class LevelTests
                 }
             );
             Assert.Empty(LevelManager.Instance.GetNextLevels(3));
+            Assert.False(LevelManager.Instance.SetUpLevel(0));
 
             game.PlayTo(GameManager.StageType.GLAZING);
             var hasPoured = false;

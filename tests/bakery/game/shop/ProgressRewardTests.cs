@@ -49,19 +49,21 @@ public class ProgressRewardTests
             Assert.StartsWith("oooo.", Wall);
         });
 
+    // Whenever the pop-up goes, the level's gain stays: Back while the meter fills, or on a free bundle, which it takes.
     [Theory]
-    [InlineData(0, 0.2, Result.RewardInProgress)]
-    [InlineData(0, 2.0, Result.RewardInProgress)]
-    [InlineData(95, 4.0, Result.AdRewardShown)]
-    public void BackAndASecondRequestEachCallBackOnce(int meter, double backAfter, Result expected) =>
+    [InlineData(0, 0.2, Result.RewardInProgress, 25)]
+    [InlineData(0, 2.0, Result.RewardInProgress, 25)]
+    [InlineData(90, 0.2, Result.RewardInProgress, 100)]
+    [InlineData(95, 4.0, Result.AdRewardShown, 0)]
+    public void BackCallsBackOnceAndKeepsTheGain(int meter, double backAfter, Result expected, int kept) =>
         Fresh.Run(
-            meter,
+            (meter, kept),
             backAfter,
             expected,
-            static (meter, backAfter, expected) =>
+            static (meters, backAfter, expected) =>
             {
                 using var game = Open();
-                Rewards.SetNewProgressForClientID(METER, meter);
+                Rewards.SetNewProgressForClientID(METER, meters.meter);
                 List<Result> first = [],
                     second = [];
                 Rewards.TryDoUnlockFlow(9, first.Add);
@@ -72,33 +74,62 @@ public class ProgressRewardTests
                 game.RunFor(5);
 
                 Assert.Equal([expected], first);
-                Assert.Equal([Result.PopupNotShown], second);
+                Assert.Empty(second);
+                Assert.Equal(meters.kept, Meter);
                 Assert.False(PopUpProgressReward.IsShowing());
             }
         );
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(100)]
-    public void WithNoItemLeftToOfferItStillCallsBack(int meter) =>
+    // A player who leaves while the bundle is offered finds it offered again, not lost.
+    [Fact]
+    public void ABundleLeftOnScreenIsOfferedAgainAfterARestart()
+    {
+        using var folder = new TempFolder();
         Fresh.Run(
-            meter,
-            static meter =>
+            folder.Path,
+            static folder =>
             {
-                using var game = Open(
-                    """
-                    { "gameplaySettings": { "cosmeticSettings": { "cosmeticOrder": [{ "clientID": "unlock1" }, { "clientID": "default", "order": 1 }] } } }
-                    """
-                );
-                Rewards.SetNewProgressForClientID(METER, meter);
-                if (meter == 0)
-                    CosmeticManager.Instance.SkipItemWithClientID(METER);
-
-                List<Result> results = [];
-                Rewards.TryDoUnlockFlow(0, results.Add);
-                game.RunFor(5);
-                Assert.Equal([Result.PopupNotShown], results);
-                Assert.False(PopUpProgressReward.IsShowing());
+                using var game = Open(folder: folder);
+                Rewards.SetNewProgressForClientID(METER, 95);
+                Rewards.TryDoUnlockFlow(9, _ => { });
+                game.RunUntil(() => game.CanPress("Claim"));
+                game.Quit();
             }
         );
+        Fresh.Run(
+            folder.Path,
+            static folder =>
+            {
+                using var game = Open(folder: folder);
+                var trays = UnlockableTrayManager.Instance.NumberOfTraysUnlocked();
+                List<Result> results = [];
+                Rewards.TryDoUnlockFlow(10, results.Add);
+                game.RunUntil(() => game.CanPress("Claim"));
+                Assert.Equal(100, Meter);
+                game.Press("Claim");
+                game.RunFor(1);
+
+                Assert.Equal([Result.AdRewardShown], results);
+                Assert.Equal((0, trays + 1), (Meter, UnlockableTrayManager.Instance.NumberOfTraysUnlocked()));
+            }
+        );
+    }
+
+    [Fact]
+    public void WithNoItemLeftToOfferItStillCallsBack() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open(
+                """
+                { "gameplaySettings": { "cosmeticSettings": { "cosmeticOrder": [{ "clientID": "unlock1" }, { "clientID": "default", "order": 1 }] } } }
+                """
+            );
+            CosmeticManager.Instance.SkipItemWithClientID(METER);
+
+            List<Result> results = [];
+            Rewards.TryDoUnlockFlow(0, results.Add);
+            game.RunFor(5);
+            Assert.Equal([Result.PopupNotShown], results);
+            Assert.False(PopUpProgressReward.IsShowing());
+        });
 }

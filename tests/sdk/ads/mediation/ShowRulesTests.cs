@@ -110,14 +110,14 @@ public class ShowRulesTests
             Assert.False(game.AdNetwork.HasConsent);
 
             AdEvents.SendInterstitialAdShownEvent("elsewhere");
-            game.Clock.Advance(449);
+            game.Clock.Advance(749);
             Assert.False(Hubrix.Ads.CanShowInterstitialAd(AdLocations.UNDO));
             game.Clock.Advance(2);
             Assert.True(Hubrix.Ads.CanShowInterstitialAd(AdLocations.UNDO));
         });
 
     [Fact]
-    public void AsShippedInterstitialsWaitFiveMinutesAndThenThreeAtEveryPlaceOfTheGame() =>
+    public void AsShippedInterstitialsWaitEightMinutesThenFiveAndThreeAfterAVideoAtEveryPlaceOfTheGame() =>
         Fresh.Run(static () =>
         {
             using var stage = new AdStage(launch: new() { Settings = "{}" });
@@ -127,8 +127,10 @@ public class ShowRulesTests
                 .Where(field => field.Name.StartsWith("AFTER_") || field.Name == nameof(AdLocations.UNDO))
                 .Select(field => (string)field.GetValue(null)!);
 
-            AssertAllowedAfter(300 - clock.Seconds);
+            AssertAllowedAfter(480 - clock.Seconds);
             AdEvents.SendInterstitialAdShownEvent(AdLocations.UNDO);
+            AssertAllowedAfter(300);
+            AdEvents.SendRewardAdShownEvent(AdLocations.DOUBLE_EARNINGS);
             AssertAllowedAfter(180);
 
             void AssertAllowedAfter(double seconds)

@@ -76,20 +76,17 @@ public sealed class LevelData : LevelServer.IDelegate
             return;
         m_levels = [.. (levelOrder.orderedLevelIDs ?? []).Select(objHandler.GetHit<LevelObject>).OfType<LevelObject>()];
 
+        // A missing order keeps that kind's last list, but spoils neither the others nor the news of the levels.
         var category = isCurvy ? GameModeManager.CURVY_ICING_LEVEL_ID : GameModeManager.TERRAIN_LEVEL_ID;
-        if (
-            Replace(ref m_glazeRefs, "glaze")
-            && Replace(ref m_icingRefs, "icing")
-            && Replace(ref m_toppingRefs, "topping")
-        )
-            GameplayEvents.SendNewLevelsEvent();
+        Replace(ref m_glazeRefs, "glaze");
+        Replace(ref m_icingRefs, "icing");
+        Replace(ref m_toppingRefs, "topping");
+        GameplayEvents.SendNewLevelsEvent();
 
-        bool Replace(ref List<PrefabReference> references, string kind)
+        void Replace(ref List<PrefabReference> references, string kind)
         {
-            if (objHandler.GetHelperObject<PrefabOrder>($"{kind}_{category}_frostivo_prefab_order") is not { } order)
-                return false;
-            references = GetPrefabRef(objHandler, order.orderedReferenceIds);
-            return true;
+            if (objHandler.GetHelperObject<PrefabOrder>($"{kind}_{category}_frostivo_prefab_order") is { } order)
+                references = GetPrefabRef(objHandler, order.orderedReferenceIds);
         }
     }
 

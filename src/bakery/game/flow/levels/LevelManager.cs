@@ -51,7 +51,28 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         GameManager.Instance.RegisterLevel();
     }
 
-    public void LoadLevel(int index) => m_currentLevel = LevelAt(index);
+    /// <summary>Makes the level at that number the current one: the billionaire's, the first valid from there, or the built-in one.</summary>
+    public void LoadLevel(int index)
+    {
+        if (BillionaireManager.Instance.IsBillionaireLevel(index))
+            SetUpLevelAsBillionaire();
+        else if (!SetUpLevel(index))
+            m_currentLevel = m_fallbackLevel.Copy();
+    }
+
+    /// <summary>
+    /// Makes the first valid level from that number on the current one, and tells whether there was one; when there
+    /// wasn't, the last one tried stays current.
+    /// </summary>
+    public bool SetUpLevel(int index)
+    {
+        var (tried, isValid) = ChooseLevel(index);
+        if (tried is not null)
+            m_currentLevel = tried.Copy();
+        return isValid;
+    }
+
+    public void SetUpLevelAsBillionaire() => m_currentLevel = BillionaireManager.Instance.GetLevel();
 
     /// <summary>
     /// A routine that builds ahead what setting out the level at that number will instantiate, a piece a frame, so
@@ -132,13 +153,25 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             .Select(TrayLoader.Instance.GetTrayConfigFromClientID)
             .FirstOrDefault(tray => tray is not null);
 
-    /// <summary>The billionaire's level where one is due, or else the first from that number on that the catalogues supply.</summary>
-    /// <returns>A record of its own: the tray picker writes to the current level, and the cache must keep the backend's.</returns>
+    /// <summary>The level that loading that number would make current, without making it so.</summary>
     LevelObject LevelAt(int index) =>
         BillionaireManager.Instance.IsBillionaireLevel(index) ? BillionaireManager.Instance.GetLevel()
-        : Enumerable.Range(index, m_data.GetLevelCount()).Select(GetLevel).FirstOrDefault(IsValid) is { } level
-            ? level.Copy()
-        : m_fallbackLevel.Copy();
+        : ChooseLevel(index) is ({ } level, true) ? level
+        : m_fallbackLevel;
+
+    /// <summary>The first valid level from that number on, or else the last one tried (null when there are none).</summary>
+    /// <remarks>The current level is a copy of it: the tray picker writes to it, and the cache must keep the backend's.</remarks>
+    (LevelObject? Tried, bool IsValid) ChooseLevel(int index)
+    {
+        LevelObject? tried = null;
+        for (var i = 0; i < m_data.GetLevelCount(); i++)
+        {
+            tried = m_data.GetLevel(GetRepeatedLevelIndex(index + i));
+            if (IsValid(tried))
+                return (tried, true);
+        }
+        return (tried, false);
+    }
 
     // A frame apart, and none in the frame that asked, which has the end of a level to see to: the end screens leave
     // their frames time to spare. On the main thread, since what they build shares the content's caches.
@@ -157,7 +190,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             ? (tray.m_name, tray.m_icingTemplate)
             : (level.trayClientID, level.doughTemplateClientID);
 
-    void SetUpLevel()
+    /// <summary>Spawns the current level's tray.</summary>
+    public void SetUpLevel()
     {
         var (tray, template) = TrayOf(m_currentLevel);
         TrayLoader.Instance.ConfigAndSpawn(tray, template);

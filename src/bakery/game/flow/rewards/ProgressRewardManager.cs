@@ -51,20 +51,18 @@ public sealed class ProgressRewardManager : MonoSingleton<ProgressRewardManager>
             ? overrides[levelCompletionIndex]
             : GetDefaultReward();
 
-    /// <summary>Calls back exactly once, at once if there is nothing to show.</summary>
+    /// <summary>Calls back once, at once if there is nothing to show; not at all while a pop-up already shows.</summary>
     public void TryDoUnlockFlow(int levelForOverride, Action<Result>? callback)
     {
-        if (CanShow() && PopUpBase.ShowPopup<PopUpProgressReward>(PopUpProgressReward.PREFAB_NAME) is { } popUp)
+        if (CosmeticManager.Instance.HasUnlockedAllItemsInCosmeticOrder())
+            callback?.Invoke(Result.PopupNotShown);
+        else if (PopUpProgressReward.IsShowing())
+            return;
+        else if (IsEnabled() && PopUpBase.ShowPopup<PopUpProgressReward>(PopUpProgressReward.PREFAB_NAME) is { } popUp)
             popUp.Config(levelForOverride, callback);
         else
             callback?.Invoke(Result.PopupNotShown);
     }
 
     protected override void Init() { }
-
-    bool CanShow() =>
-        IsEnabled()
-        && !PopUpProgressReward.IsShowing()
-        && !CosmeticManager.Instance.HasUnlockedAllItemsInCosmeticOrder()
-        && CosmeticManager.Instance.GetNextUnlock(ignoreAnyItemWithProgress: false) is not null;
 }

@@ -67,8 +67,8 @@ public sealed class ProgressBar : Component
         UntilDestroyed(() => GameplayEvents.GlazingChanged -= GameplayEvents_GlazingChanged);
         GameplayEvents.ToppingChanged += GameplayEvents_ToppingChanged;
         UntilDestroyed(() => GameplayEvents.ToppingChanged -= GameplayEvents_ToppingChanged);
-        GameplayEvents.StartBaking += Hide;
-        UntilDestroyed(() => GameplayEvents.StartBaking -= Hide);
+        GameplayEvents.StartBaking += GameplayEvents_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvents_StartBaking);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
         UntilDestroyed(() => GameplayEvents.EndStageEvent -= GameplayEvents_EndStageEvent);
         m_isShop = GameManager.Instance.IsShopLevel();
@@ -118,6 +118,8 @@ public sealed class ProgressBar : Component
         Hide();
         ShopLevelManager.Instance.SetEarningsMult(m_fillPercent);
     }
+
+    void GameplayEvents_StartBaking() => Hide();
 
     void GameplayEvents_StartDrawing() => m_undoValue = m_target;
 

@@ -71,8 +71,8 @@ public sealed class UndoButton : Component
 
     protected override void OnCreate()
     {
-        GameplayEvents.StartBaking += StopResetButtonInput;
-        UntilDestroyed(() => GameplayEvents.StartBaking -= StopResetButtonInput);
+        GameplayEvents.StartBaking += GameplayEvents_StartBaking;
+        UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvents_StartBaking);
         GameplayEvents.StartEndSequence += GameplayEvents_StartEndSequence;
         UntilDestroyed(() => GameplayEvents.StartEndSequence -= GameplayEvents_StartEndSequence);
         GameplayEvents.EndStageEvent += GameplayEvents_EndStageEvent;
@@ -117,6 +117,9 @@ public sealed class UndoButton : Component
         m_toolTip.IsActive = true;
         After(TOOL_TIP_TIME, TurnOffToolTip);
     }
+
+    // Once the dough is in the oven, there is nothing left to undo.
+    void GameplayEvents_StartBaking() => StopResetButtonInput();
 
     void GameplayEvents_StartEndSequence() => m_canPressRestart = false;
 

@@ -6,6 +6,9 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
 {
     public const string METER_ID = "unlock1";
 
+    /// <summary>Seconds that a reward was once given to arrive; nothing waits on it now.</summary>
+    public const float WAIT_REWARD_TIME = 2;
+
     public required SceneObject m_newShelfText;
     public required Image[] m_nextImages;
     public required SceneObject[] m_nextImageParents;
@@ -75,7 +78,11 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
     // A bundle that costs nothing has no way to be declined, so Back takes it.
     protected override void OnBackPressed()
     {
-        if (!Tuning.ProgressReward.useRewardAd && ProgressRewardManager.Instance.HasProgressedEnoughToUnlock(METER_ID))
+        if (
+            HasFilled
+            && !Tuning.ProgressReward.useRewardAd
+            && ProgressRewardManager.Instance.HasProgressedEnoughToUnlock(METER_ID)
+        )
             OnRewardVideoClicked();
         else
             base.OnBackPressed();
@@ -103,14 +110,21 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
 
     void ShowNextRecipes()
     {
+        const int RECIPE_SLOTS = 3;
+
         var levels = LevelManager.Instance.GetNextLevels(m_nextImages.Length);
+        var slotsLeft = RECIPE_SLOTS;
         foreach (var (slot, image) in m_nextImages.Index())
         {
-            m_nextImageParents[slot].IsActive = slot < levels.Count;
             if (slot < levels.Count)
+            {
                 image.Sprite = ReferenceImageManager.Instance.GetReferenceImage(levels[slot].imageClientID);
+                continue;
+            }
+            m_nextImageParents[slot].IsActive = false;
+            if (--slotsLeft == 0)
+                m_newRecipesUnlocked.IsActive = false;
         }
-        m_newRecipesUnlocked.IsActive = levels.Count > 0;
     }
 
     void ChooseIcing()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using VLCore.UI;
 using VLGameplay;
 using static VideoEarningsButtons;
@@ -36,8 +35,8 @@ public sealed class PopUpOfflineEarnings : PopUpBase
     {
         s_isShowing = this;
         m_amount = amount * DOUBLE;
-        m_earnings.Text = amount.ToString(MoneyHelper.STRING_FORMAT, CultureInfo.InvariantCulture);
-        m_doubleEarnings.Text = m_amount.ToString(MoneyHelper.STRING_FORMAT, CultureInfo.InvariantCulture);
+        m_earnings.Text = MoneyHelper.Format(amount);
+        m_doubleEarnings.Text = MoneyHelper.Format(m_amount);
         var settings = Tuning.Or(Velora.GetGameSettings()?.offlineEarningsVideoRewardButton);
         m_videoButton.Config(m_amount, settings, OnButtonSelection, OnVideoSuccess, false, null, -1);
         PlayDoubleAnimation();

@@ -1,5 +1,6 @@
 using VLAds.Ads;
 using VLAnalytics.Analytics;
+using VLCore.Events;
 using VLCore.Utils;
 using VLServer.Requests;
 using VLXPromo.Events;
@@ -20,30 +21,34 @@ public enum CurrentAdHasBeenClicked
 /// <summary>Counts every advert and click, keeps the counter service up to date, and fetches predicted bids.</summary>
 public sealed class XPromoLowLatencyCountersManager
 {
-    readonly XPromoManager m_xPromoManager;
-    readonly LowLatencyClientReadStructure m_readServerStructure = new();
-    readonly LowLatencyClientWriteStructure m_writeServerStructure;
     readonly XPromoReadRequest m_readRequests;
     readonly XPromoWriteRequest m_writeRequests;
     readonly XPromoPredictWriteRequest m_writePredictRequest;
-
-    /// <summary>For each kind of showing, whether the current one has been clicked already.</summary>
-    readonly Dictionary<CurrentAdHasBeenClicked, bool> m_adTypesToDisplay = Enum.GetValues<CurrentAdHasBeenClicked>()
-        .ToDictionary(kind => kind, _ => false);
-    string m_currentGameSessionID = AnalyticsManager.SESSION_ID;
+    readonly LowLatencyClientReadStructure m_readServerStructure;
+    readonly LowLatencyClientWriteStructure m_writeServerStructure;
+    readonly XPromoManager m_xPromoManager;
+    string m_currentGameSessionID;
     bool m_receivedReadRequest;
     bool m_firstAdHasBeenLoadedAlready;
     bool m_predictRequestInProgress;
     bool m_receivedXPromoCampaings;
 
+    /// <summary>For each kind of showing, whether the current one has been clicked already.</summary>
+    readonly Dictionary<CurrentAdHasBeenClicked, bool> m_adTypesToDisplay;
+    bool m_isSessionCheckDue;
+
     public XPromoLowLatencyCountersManager(XPromoManager xPromoManager)
     {
+        m_adTypesToDisplay = Enum.GetValues<CurrentAdHasBeenClicked>().ToDictionary(kind => kind, _ => false);
         m_xPromoManager = xPromoManager;
+        m_readServerStructure = new();
+        m_currentGameSessionID = AnalyticsManager.SESSION_ID;
         m_writeServerStructure = new(xPromoManager, m_readServerStructure, m_currentGameSessionID);
         m_writeRequests = new(m_readServerStructure, m_writeServerStructure);
         m_readRequests = new(ServerReadResponse, this);
         m_writePredictRequest = new(ServerXPromoPredictResponse, m_writeServerStructure);
         SetUPCallBacks();
+        CoreEvents.lowPriorityOnApplicationPause += OnResumeCompleted;
     }
 
     public IReadOnlyDictionary<string, Xpromo> GetStoredCreatives() => m_writeServerStructure.GetStoredCreatives();
@@ -51,16 +56,15 @@ public sealed class XPromoLowLatencyCountersManager
     /// <summary>Writes on losing focus, and reads again on coming back to a new session.</summary>
     public void DoOnApplicationFocus(bool hasFocus)
     {
-        var session = AnalyticsManager.SESSION_ID;
         if (!hasFocus)
         {
             m_readServerStructure.SetPlayerLTV(m_xPromoManager.GetCurrentLtv());
             m_writeRequests.DoServerWriteRequest();
         }
-        else if (session != m_currentGameSessionID || session.Length == 0)
+        else
         {
-            m_readRequests.DoServerReadRequest(ServerReadResponse);
-            m_writeServerStructure.CheckForNewSessionID(m_currentGameSessionID = session);
+            // Analytics decides on a new session later in the same resume, so the id is taken once it has.
+            m_isSessionCheckDue = true;
         }
     }
 
@@ -138,8 +142,24 @@ public sealed class XPromoLowLatencyCountersManager
 
     void DoFirstPredictRequest()
     {
-        if (m_firstAdHasBeenLoadedAlready)
-            OnLoadAdCallback(REWARDED_AD_TYPE);
+        if (!m_firstAdHasBeenLoadedAlready)
+            return;
+        m_firstAdHasBeenLoadedAlready = false;
+        OnLoadAdCallback(REWARDED_AD_TYPE);
+    }
+
+    // The last step of every focus change, after analytics has begun a new session if the time away called for one.
+    void OnResumeCompleted(bool paused)
+    {
+        if (paused || !m_isSessionCheckDue)
+            return;
+        m_isSessionCheckDue = false;
+        var session = AnalyticsManager.SESSION_ID;
+        if (session == m_currentGameSessionID && session.Length > 0)
+            return;
+        m_readRequests.DoServerReadRequest(ServerReadResponse);
+        m_writeServerStructure.CheckForNewSessionID(session);
+        m_currentGameSessionID = session;
     }
 
     void OnMediatorWatched(CoreAdImpressionData data, bool rewarded)

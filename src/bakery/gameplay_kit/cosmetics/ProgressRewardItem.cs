@@ -50,7 +50,7 @@ public sealed class ProgressRewardItem : Component
         // The level's gain is kept before anything is shown, so that however the pop-up goes (Back, a quit, a
         // kill) the next one starts from it; the fill only shows it coming.
         var id = m_cosmeticData.clientID;
-        var target = Math.Min(m_currentProgress + Meters.GetRewardIncreaseForLevel(levelForOverride), TARGET_PERCENT);
+        var target = Math.Min(m_currentProgress + Meters.GetRewardIncreaseForLevel(m_levelForOverride), TARGET_PERCENT);
         Meters.SetNewProgressForClientID(id, target);
         StartRoutine(Fill(id, m_currentProgress, target));
     }

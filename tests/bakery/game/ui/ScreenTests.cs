@@ -38,6 +38,29 @@ public class ScreenTests
         });
 
     [Fact]
+    public void TheWordsAboveTheCakeSayWhatToDoAndGoOnceTheTopIsTrimmed() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start(new Launch { Level = 1 });
+            game.StartLevel();
+            Assert.True(game.Shows("Fill the shape"));
+            game.FillTin();
+            game.Bake();
+            game.RunFor(0.5);
+            Assert.True(game.Shows("Drag to trim the top"));
+
+            var isTrimmed = false;
+            GameplayEvents.BasicDelegate trimmed = () => isTrimmed = true;
+            GameplayEvents.SoapCuttingFinished += trimmed;
+            game.Drag(new(0.5f, 0.8f), new(0.5f, 0.2f), seconds: 1.2);
+            game.RunUntil(() => isTrimmed);
+            GameplayEvents.SoapCuttingFinished -= trimmed;
+            game.RunFor(0.3);
+            Assert.Equal(StageType.DOUGH, Game.Stage);
+            Assert.False(game.Shows("Drag to trim the top"));
+        });
+
+    [Fact]
     public void ALevelUpIsOfferedAtItsExactPriceAndHoldsTheLevelBackWhileItRuns() =>
         Fresh.Run(static () =>
         {

@@ -17,7 +17,7 @@ public class ScreenTests
             game.RunFor(1);
             game.Press("Backdrop");
             Assert.True(ControlFTUE.IsShowing());
-            Assert.False(game.CanPress("GotIt"));
+            Assert.False(game.CanPress("GotIt") || game.Shows("Got it!"));
 
             game.RunUntil(() => game.CanPress("GotIt"));
             game.Press("GotIt");

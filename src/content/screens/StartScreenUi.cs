@@ -103,12 +103,14 @@ static class StartScreenUi
         return Ui.Box("Level", 148, 48, Ui.Plate(48), text.At(0, 2)).Pin(Align.Top, 12, TOP_ROW);
     }
 
+    // It shows whether the music plays, though it turns the sound effects on and off with it; the settings' switch,
+    // which shows and turns the effects alone, has the speaker. Under one picture the two told different stories.
     static SceneObject SoundToggle()
     {
         var widget = new SoundToggleWidget
         {
-            m_on = Ui.Picture(Icons.Speaker, 35).At(0, 3),
-            m_off = Ui.Picture(Icons.SpeakerOff, 35).At(0, 3).Hidden(),
+            m_on = Ui.Picture(Icons.Music, 35).At(0, 3),
+            m_off = Ui.Picture(Icons.MusicOff, 35).At(0, 3).Hidden(),
         };
         return Ui.Pressable(
                 "Sound",

@@ -99,18 +99,22 @@ public static class Hints
         return root.With(hint);
     }
 
-    static SceneObject Explanation(Caption title, Caption words, Sprite icon, Action understood) =>
-        Ui.Card(
+    // The hand shows the whole gesture once before its button can be pressed. Standing there greyed meanwhile, the
+    // button read as one that would never work, so it comes only then, as every other button that can be pressed.
+    static SceneObject Explanation(Caption title, Caption words, Sprite icon, Action understood)
+    {
+        var gotIt = Ui.Button("GotIt", "GameScreen.GotIt", Theme.Mint, understood, width: 200, height: 58);
+        var button = gotIt.Get<Button>();
+        return Ui.Card(
             "Card",
             460,
             184,
             Ui.Picture(icon, 112).Pin(Align.Left, 74, 4).Bobbing(),
             Ui.Text(title, 28, 300).Tinted(Theme.Raspberry).At(54, 58),
             Ui.Text(words, 20, 310, 50).At(54, 16),
-            Ui.Button("GotIt", "GameScreen.GotIt", Theme.Mint, understood, width: 200, height: 58)
-                .GreyWhenOff()
-                .At(54, -44)
+            gotIt.With(new Fader(() => button.IsInteractable)).At(54, -44)
         );
+    }
 
     static SceneObject Stroke(Vector3 from, Vector3 to)
     {

@@ -137,11 +137,17 @@ public sealed class IcingTests
         Assert.InRange(arrays.Count(array => array.Length * sizeof(int) >= 85_000), 1, 2);
     }
 
-    // A flat-topped cone, which is mostly a plane sheet, and a ring of bead, which is curved all over.
+    // A flat-topped cone, which is mostly a plane sheet, and a ring of bead, which is curved all over. A glaze mirrors
+    // the room, and a reflection shows each vertex left out where it is curved, so it keeps every cell there.
     [Theory]
-    [InlineData("cone", 1.5f)]
-    [InlineData("bead", 0.9f)]
-    public void TheMeshCoversAllThatShowsWithoutCracksInFewTriangles(string shape, float cellsPerTriangle)
+    [InlineData("cone", false, 1.5f)]
+    [InlineData("bead", false, 0.9f)]
+    [InlineData("bead", true, 0.49f)]
+    public void TheMeshCoversAllThatShowsWithoutCracksInFewTriangles(
+        string shape,
+        bool isMirror,
+        float cellsPerTriangle
+    )
     {
         const int SIDE = IcingMesh.SIDE;
         var centre = new Vector2(100, 90);
@@ -156,7 +162,10 @@ public sealed class IcingTests
                 .Select(i => new Vector2(i % SIDE, i / SIDE))
                 .Select(at => new Vector3(at.X, height(Vector2.Distance(at, centre)), at.Y)),
         ];
-        var layer = new IcingMesh(vertices, new float[vertices.Length], [.. vertices.Select(_ => true)]);
+        var layer = new IcingMesh(vertices, new float[vertices.Length], [.. vertices.Select(_ => true)])
+        {
+            IsMirror = isMirror,
+        };
         layer.MarkRaised(0, 0, 200, 200);
         layer.Refresh();
 
@@ -170,5 +179,7 @@ public sealed class IcingTests
         var shows = vertices.Count(vertex => vertex.Y > 2.9f);
         Assert.InRange(area, shows - 4 * SIDE, shows + 4 * SIDE);
         Assert.True(triangles.Count < area / cellsPerTriangle, $"{triangles.Count} triangles for {area} cells");
+        if (isMirror)
+            Assert.True(triangles.Count > 1.9f * area, $"{triangles.Count} triangles for {area} curved cells");
     }
 }

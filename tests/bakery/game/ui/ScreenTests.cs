@@ -17,7 +17,7 @@ public class ScreenTests
             game.RunFor(1);
             game.Press("Backdrop");
             Assert.True(ControlFTUE.IsShowing());
-            Assert.False(game.CanPress("GotIt"));
+            Assert.False(game.CanPress("GotIt") || game.Shows("Got it!"));
 
             game.RunUntil(() => game.CanPress("GotIt"));
             game.Press("GotIt");
@@ -35,6 +35,29 @@ public class ScreenTests
             game.Press("Order");
             game.RunFor(1);
             Assert.True(game.Shows("Shrink"));
+        });
+
+    [Fact]
+    public void TheWordsAboveTheCakeSayWhatToDoAndGoOnceTheTopIsTrimmed() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start(new Launch { Level = 1 });
+            game.StartLevel();
+            Assert.True(game.Shows("Fill the shape"));
+            game.FillTin();
+            game.Bake();
+            game.RunFor(0.5);
+            Assert.True(game.Shows("Drag to trim the top"));
+
+            var isTrimmed = false;
+            GameplayEvents.BasicDelegate trimmed = () => isTrimmed = true;
+            GameplayEvents.SoapCuttingFinished += trimmed;
+            game.Drag(new(0.5f, 0.8f), new(0.5f, 0.2f), seconds: 1.2);
+            game.RunUntil(() => isTrimmed);
+            GameplayEvents.SoapCuttingFinished -= trimmed;
+            game.RunFor(0.3);
+            Assert.Equal(StageType.DOUGH, Game.Stage);
+            Assert.False(game.Shows("Drag to trim the top"));
         });
 
     [Fact]

@@ -1,6 +1,7 @@
 using Frostivo.Playtest;
 using VLCore;
 using VLCore.UI;
+using VLGameplay;
 using VLUserInterface;
 
 namespace Frostivo.Tests.Sdk.Core;
@@ -36,6 +37,31 @@ public class SettingsPopUpTests
                 }
             );
     }
+
+    // The top bar's switch shows whether the music plays, though it turns the sound effects with it; the settings'
+    // switch shows and turns the effects alone. Under one picture, the two told different stories.
+    [Fact]
+    public void TheTopBarShowsTheMusicAndTheSettingsTheSoundEffectsUnderPicturesOfTheirOwn() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start();
+            game.RunToMainScene();
+            var bar = Scene.Find<SoundToggleWidget>()!;
+            game.Press("Sound");
+            var settings = Open(game);
+            game.Press("Sound");
+            game.RunFor(0.5);
+
+            Assert.Equal((false, true), (Hubrix.Audio.MusicEnabled, Hubrix.Audio.SFXEnabled));
+            Assert.Equal((false, true), (bar.m_on.IsActive, bar.m_off.IsActive));
+            Assert.Equal(PopUpSettings.ANIM_SLIDEON, settings.m_soundToggle!.GetCurrentAnim());
+            Assert.True(game.Shows("Sound effects"));
+            Sprite?[] barPictures = [bar.m_on.Get<Image>().Sprite, bar.m_off.Get<Image>().Sprite];
+            Assert.DoesNotContain(
+                settings.Owner.FindAllInTree<Image>(includeInactive: true),
+                picture => barPictures.Contains(picture.Sprite)
+            );
+        });
 
     [Fact]
     public void FeedbackAndPrivacyOpenTheirLinksButFeedbackNeedsAConnection() =>

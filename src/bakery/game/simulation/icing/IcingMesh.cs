@@ -34,7 +34,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
         /// <summary>Where the icing meets what it lies on: every cell, so that the edge runs smooth.</summary>
         Fine,
 
-        /// <summary>Curved, and clear of what it lies on all over: cells of two by two.</summary>
+        /// <summary>Curved, and clear of what it lies on all over: cells of two by two, unless it is a mirror.</summary>
         Coarse,
 
         /// <summary>Close to a plane sheet: a fan.</summary>
@@ -49,6 +49,13 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
             Normals = Upwards(vertices.Length),
             Uvs = s_uvs,
         };
+
+    /// <summary>
+    /// Whether it mirrors the room, as a glaze does: then no curved block is drawn coarse. A pool of glaze is ridged
+    /// cell by cell where its blobs meet, and the edge of a mirrored window that crosses cells of two by two, which
+    /// drop those ridges, is jagged; as the finished cake spins, the window sweeps every arm of it.
+    /// </summary>
+    public bool IsMirror { get; set; }
 
     static Vector3[] Upwards(int count)
     {
@@ -115,7 +122,7 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
             }
         }
         return isClear && isSmooth ? Detail.Smooth
-            : isClear ? Detail.Coarse
+            : isClear && !IsMirror ? Detail.Coarse
             : anyShows ? Detail.Fine
             : Detail.Hidden;
     }

@@ -68,7 +68,14 @@ public sealed partial class TerrainIcing : Component
             materials.RemoveAt(materials.Count - 1);
     }
 
-    public void UpdateMesh() => m_mesh?.Refresh();
+    public void UpdateMesh()
+    {
+        if (m_mesh is null)
+            return;
+        // Its blobs go on spreading after the glazing.
+        m_mesh.IsMirror |= GameManager.Instance.CurrentStageType() == GameManager.StageType.GLAZING;
+        m_mesh.Refresh();
+    }
 
     /// <param name="radius">The full width of the bump.</param>
     public void DrawOnTerrain(Vector3 worldPosition, float radius, Colour colour, float height) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Frostivo.Content;
 using Frostivo.Desktop;
 using Frostivo.Playtest;
@@ -50,6 +51,22 @@ public class RealMediaTests
             game.Host.Provide<IBrowser>(new ChromiumBrowser("no-such-program", null));
             AssertFails(VIDEO);
             AssertFails(PAGE);
+
+            // A browser that can't start says why, and is not waited for.
+            if (OperatingSystem.IsLinux())
+            {
+                var browser = Path.Combine(Files.DataFolder, "browser.sh");
+                File.WriteAllText(
+                    browser,
+                    "#!/bin/sh\nsleep 0.2\necho '[1:1:FATAL:zygote.cc(1)] No usable sandbox!' >&2\n"
+                );
+                File.SetUnixFileMode(browser, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                game.Host.Provide<IBrowser>(new ChromiumBrowser(browser, null));
+                var waited = Stopwatch.StartNew();
+                AssertFails(PAGE);
+                Assert.InRange(waited.Elapsed.TotalSeconds, 0, 20);
+                Assert.Contains(game.LogEntries, entry => entry.Message.EndsWith("No usable sandbox!"));
+            }
 
             void AssertFails(string file)
             {

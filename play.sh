@@ -8,11 +8,12 @@ need_dotnet
 install_missing "${PLAY_PACKAGES[@]}"
 
 # A build that no file has changed since is used as it is, so that --help answers at once.
-built=$root/artifacts/play.built
-if [ ! -f "$built" ] || [ -n "$(cd "$root" && find src Directory.* global.json -newer "$built" -print -quit)" ]; then
+game=$root/artifacts/bin/Frostivo.Desktop/release/frostivo.dll built=$root/artifacts/play.built
+if [ ! -f "$built" ] || [ ! -f "$game" ] || [ -n "$(cd "$root" && find src Directory.* global.json -newer "$built" -print -quit)" ]; then
     mkdir -p "$root/artifacts"
     touch "$built.new"
     build src/desktop || exit 1
     mv "$built.new" "$built"
 fi
-exec dotnet "$root/artifacts/bin/Frostivo.Desktop/release/frostivo.dll" "$@"
+stage
+exec dotnet "$game" "$@"

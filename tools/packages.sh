@@ -48,7 +48,7 @@ install_missing() {
 
     [ "$(id -u)" -eq 0 ] || as_root=(sudo)
     if command -v apt-get >/dev/null && command -v "${as_root[0]:-apt-get}" >/dev/null; then
-        echo "Installing${as_root[*]:+ through sudo}: ${missing[*]//'[0-9]+'/}" >&2
+        stage "Installing${as_root[*]:+ through sudo}: ${missing[*]//'[0-9]+'/}"
         # Asks for the password once, and not again for each package below when it is refused.
         if "${as_root[@]}" true; then
             "${as_root[@]}" apt-get update -qq >&2 || true

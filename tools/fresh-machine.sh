@@ -10,8 +10,8 @@ repository=$(git rev-parse --show-toplevel)
 [ ! -e "$target" ] || { echo "$target is there already." >&2; exit 2; }
 release=$(. /etc/os-release && echo "$VERSION_CODENAME")
 # The system's own archive, and its proxies and certificates, so that the new system reaches what this one does.
-mirror=$(grep -hoE '^(URIs:|deb) +[^ ]+' /etc/apt/sources.list.d/*.sources /etc/apt/sources.list 2>/dev/null |
-    awk '{print $2}' | grep -v security | head -n 1)
+mirror=$(cat /etc/apt/sources.list.d/*.sources /etc/apt/sources.list 2>/dev/null |
+    awk '/^(URIs:|deb) / && !/security/ {print $2; exit}' || true)
 dotnet=$(dirname "$(readlink -f "$(command -v dotnet)")")
 
 debootstrap --variant=minbase "$release" "$target" "$mirror"

@@ -83,7 +83,7 @@ public class RealMediaTests
             using var game = Start(realMedia: true);
             var reports = game.Show(new SampleStage(PAGE, Close: 1));
             var (meter, bubble) = (new Vector2(150, 742), new Vector2(270, 430));
-            game.AwaitMedia(() => Sees(Theme.Raspberry, s_closeButton + new Vector2(15, 0)));
+            AwaitPage(game, reports, () => Sees(Theme.Raspberry, s_closeButton + new Vector2(15, 0)));
             Assert.True(Sees(Theme.Cream, meter));
 
             game.Click(bubble);
@@ -138,7 +138,7 @@ public class RealMediaTests
                 """;
             var reports = game.Show(new SampleStage(game.Serve("hostile.html", page)));
             var middle = Display.Size / 2;
-            game.AwaitMedia(() => Sees(new Colour(0, 0, 1), middle));
+            AwaitPage(game, reports, () => Sees(new Colour(0, 0, 1), middle));
 
             game.Click(middle);
             game.AwaitMedia(() => Sees(new Colour(0, 1, 0), middle) || Sees(new Colour(1, 0, 0), middle));
@@ -166,6 +166,13 @@ public class RealMediaTests
             Assert.Equal(["failed"], reports);
             game.AwaitMedia(() => !IsAnyProcessUsing(profiles));
         });
+
+    // A page that has failed, as one whose browser can't start does, is not waited for.
+    static void AwaitPage(Game game, List<string> reports, Func<bool> shown)
+    {
+        game.AwaitMedia(() => reports is ["failed"] || shown());
+        Assert.True(reports is not ["failed"], $"The page failed: {game.LogEntries.Last().Message}");
+    }
 
     static bool Sees(Colour colour, Vector2 pixel) =>
         Scene.Find<WebView>()?.Owner.Get<Image>().Texture is { } page

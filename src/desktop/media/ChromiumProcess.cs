@@ -91,9 +91,10 @@ sealed class ChromiumProcess(PuppeteerSharp.IBrowser browser, string profile) : 
         if (launching.IsCompletedSuccessfully || !process.HasExited)
             return await launching;
         _ = launching.ContinueWith(static task => task.Exception, TaskScheduler.Default);
-        // A fatal line says why; the lines after it are where it happened.
+        // A fatal line says why, and the lines after it only where; else the last error before it ended does.
         var reason =
             said.FirstOrDefault(line => line.Contains(":FATAL:"))
+            ?? said.LastOrDefault(line => line.Contains(":ERROR:"))
             ?? said.LastOrDefault()
             ?? $"with code {process.ExitCode}";
         throw new IOException($"the browser ended at once: {reason}");

@@ -50,7 +50,7 @@ if [ $# -gt 0 ]; then
 else
     # A process never gets back the 15 MB or more of each game that it starts, so none is given more than a few classes.
     classes=$(dotnet "$runner" -noLogo -noColor -list classes | grep '^Frostivo\.')
-    export batches=$(($(wc -l <<<"$classes") / 3 + 1))
+    export batches=$((($(wc -l <<<"$classes") + 2) / 3))
     stage "Running $(wc -l <<<"$classes") test classes, $cores batches of three at a time..."
     xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch <<<"$classes" || status=1
 

@@ -7,9 +7,13 @@ source "$root/tools/packages.sh"
 need_dotnet
 install_missing "${PLAY_PACKAGES[@]}"
 
-echo "Building Frostivo..." >&2
-if ! output=$(cd "$root" && dotnet build src/desktop -c Release --nologo -v quiet --disable-build-servers 2>&1); then
-    echo "$output" >&2
-    exit 1
+# A build that no file has changed since is used as it is, so that --help answers at once.
+game=$root/artifacts/bin/Frostivo.Desktop/release/frostivo.dll built=$root/artifacts/play.built
+if [ ! -f "$built" ] || [ ! -f "$game" ] || [ -n "$(cd "$root" && find src Directory.* global.json -newer "$built" -print -quit)" ]; then
+    mkdir -p "$root/artifacts"
+    touch "$built.new"
+    build src/desktop || exit 1
+    mv "$built.new" "$built"
 fi
-exec dotnet "$root/artifacts/bin/Frostivo.Desktop/release/frostivo.dll" "$@"
+stage
+exec dotnet "$game" "$@"

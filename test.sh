@@ -1,29 +1,35 @@
 #!/usr/bin/env bash
 # Checks the format, runs every test and plays a short campaign; any options go to the test runner (try -method '*Dough*').
 set -euo pipefail
-cd "$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")"
+root=$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")
+cd "$root"
 source tools/packages.sh
 
 need_dotnet
 install_missing "${PLAY_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 
 status=0
+stage "Checking the format..."
 dotnet tool restore >/dev/null
 dotnet csharpier check . || {
     echo "Run 'dotnet csharpier format .' to mend the format."
     status=1
 }
 
-dotnet build tests -c Release --nologo -v quiet --disable-build-servers
+build tests || exit 1
 export runner=artifacts/bin/Frostivo.Tests/release/Frostivo.Tests.dll results=artifacts/test-results
 rm -rf "$results"
 mkdir "$results"
 
-# Tests these classes, and says nothing unless one fails.
+# Tests these classes, and says nothing unless one fails, but for a count of the batches done.
 run_batch() {
     local report=$results/$1 filters=()
     for class; do filters+=(-class "$class"); done
-    dotnet "$runner" -noLogo -noColor -maxThreads 1 -result-xml "$report.xml" "${filters[@]}" >"$report.log" 2>&1 && return
+    if dotnet "$runner" -noLogo -noColor -maxThreads 1 -result-xml "$report.xml" "${filters[@]}" >"$report.log" 2>&1; then
+        echo >>"$results/done"
+        echo "  $(wc -l <"$results/done") of $batches batches of test classes passed" >&2
+        return
+    fi
     cat "$report.log"
     return 1
 }
@@ -39,15 +45,19 @@ export -f run_batch run_playtest
 
 cores=$(nproc 2>/dev/null || getconf _NPROCESSORS_ONLN)
 if [ $# -gt 0 ]; then
+    stage "Running the chosen tests..."
     dotnet "$runner" -noLogo -noColor -result-xml "$results/chosen.xml" "$@" || status=1
 else
     # A process never gets back the 15 MB or more of each game that it starts, so none is given more than a few classes.
-    dotnet "$runner" -noLogo -noColor -list classes | grep '^Frostivo\.' |
-        xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch || status=1
+    classes=$(dotnet "$runner" -noLogo -noColor -list classes | grep '^Frostivo\.')
+    export batches=$((($(wc -l <<<"$classes") + 2) / 3))
+    stage "Running $(wc -l <<<"$classes") test classes, $cores batches of three at a time..."
+    xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch <<<"$classes" || status=1
 
     # Five levels bring a shop level and an upgrade; the tests cover the billionaire. The monkeys play at random, with
     # restarts and a misbehaving backend and ad network, and then a careful baker must still finish a level. A few kills
     # in the midst of saves must each leave a start with all that was saved.
+    stage "Playing campaigns, monkeys and kills, eight at once..."
     xargs -L 1 -P "$cores" bash -c 'run_playtest "$@"' playtest <<END || status=1
 campaign --levels 5
 campaign --levels 2 --offline
@@ -59,6 +69,7 @@ monkey --seed 3 --minutes 5
 kill --times 5 --seed 1
 END
 fi
+stage
 
 count() { cat "$results"/*.xml | grep -o "<test [^>]* result=\"$1\"" | wc -l; }
 skipped=$(count Skip || true)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Frostivo.Content;
 using Frostivo.Desktop;
 using Frostivo.Playtest;
@@ -51,6 +52,22 @@ public class RealMediaTests
             AssertFails(VIDEO);
             AssertFails(PAGE);
 
+            // A browser that can't start says why, and is not waited for.
+            if (OperatingSystem.IsLinux())
+            {
+                var browser = Path.Combine(Files.DataFolder, "browser.sh");
+                File.WriteAllText(
+                    browser,
+                    "#!/bin/sh\nsleep 0.2\necho '[1:1:FATAL:zygote.cc(1)] No usable sandbox!' >&2\n"
+                );
+                File.SetUnixFileMode(browser, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                game.Host.Provide<IBrowser>(new ChromiumBrowser(browser, null));
+                var waited = Stopwatch.StartNew();
+                AssertFails(PAGE);
+                Assert.InRange(waited.Elapsed.TotalSeconds, 0, 20);
+                Assert.Contains(game.LogEntries, entry => entry.Message.EndsWith("No usable sandbox!"));
+            }
+
             void AssertFails(string file)
             {
                 var reports = game.Show(new SampleStage(file));
@@ -66,7 +83,7 @@ public class RealMediaTests
             using var game = Start(realMedia: true);
             var reports = game.Show(new SampleStage(PAGE, Close: 1));
             var (meter, bubble) = (new Vector2(150, 742), new Vector2(270, 430));
-            game.AwaitMedia(() => Sees(Theme.Raspberry, s_closeButton + new Vector2(15, 0)));
+            AwaitPage(game, reports, () => Sees(Theme.Raspberry, s_closeButton + new Vector2(15, 0)));
             Assert.True(Sees(Theme.Cream, meter));
 
             game.Click(bubble);
@@ -133,7 +150,7 @@ public class RealMediaTests
                 """;
             var reports = game.Show(new SampleStage(game.Serve("hostile.html", page)));
             var middle = Display.Size / 2;
-            game.AwaitMedia(() => Sees(new Colour(0, 0, 1), middle));
+            AwaitPage(game, reports, () => Sees(new Colour(0, 0, 1), middle));
 
             game.Click(middle);
             game.AwaitMedia(() => Sees(new Colour(0, 1, 0), middle) || Sees(new Colour(1, 0, 0), middle));
@@ -161,6 +178,13 @@ public class RealMediaTests
             Assert.Equal(["failed"], reports);
             game.AwaitMedia(() => !IsAnyProcessUsing(profiles));
         });
+
+    // A page that has failed, as one whose browser can't start does, is not waited for.
+    static void AwaitPage(Game game, List<string> reports, Func<bool> shown)
+    {
+        game.AwaitMedia(() => reports is ["failed"] || shown());
+        Assert.True(reports is not ["failed"], $"The page failed: {game.LogEntries.Last().Message}");
+    }
 
     static bool Sees(Colour colour, Vector2 pixel) =>
         Scene.Find<WebView>()?.Owner.Get<Image>().Texture is { } page

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using PuppeteerSharp;
 
 namespace Frostivo.Desktop;
@@ -7,6 +8,7 @@ namespace Frostivo.Desktop;
 sealed class ChromiumProcess(PuppeteerSharp.IBrowser browser, string profile) : IAsyncDisposable
 {
     const int ANSWER_TIME_MS = 60_000;
+    const int SAID_LINES = 50;
     static readonly TimeSpan s_closingTime = TimeSpan.FromSeconds(3);
 
     static readonly string[] s_flags =
@@ -62,13 +64,40 @@ sealed class ChromiumProcess(PuppeteerSharp.IBrowser browser, string profile) : 
         options.Env["CHROME_CONFIG_HOME"] = profile;
         try
         {
-            return new ChromiumProcess(await Puppeteer.LaunchAsync(options), profile);
+            return new ChromiumProcess(await Start(options), profile);
         }
         catch
         {
             RemoveFolder(profile);
             throw;
         }
+    }
+
+    // A browser that ends at once, as one without a usable sandbox does, can leave the library waiting a minute for
+    // an answer that never comes; so its end ends the wait, and what it wrote tells why.
+    static async Task<PuppeteerSharp.IBrowser> Start(LaunchOptions options)
+    {
+        var launcher = new Launcher();
+        var launching = launcher.LaunchAsync(options);
+        if (launcher.Process?.Process is not { } process)
+            return await launching;
+        ConcurrentQueue<string> said = new();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrWhiteSpace(line.Data) && said.Count < SAID_LINES)
+                said.Enqueue(line.Data.Trim());
+        };
+        await Task.WhenAny(launching, process.WaitForExitAsync());
+        if (launching.IsCompletedSuccessfully || !process.HasExited)
+            return await launching;
+        _ = launching.ContinueWith(static task => task.Exception, TaskScheduler.Default);
+        // A fatal line says why, and the lines after it only where; else the last error before it ended does.
+        var reason =
+            said.FirstOrDefault(line => line.Contains(":FATAL:"))
+            ?? said.LastOrDefault(line => line.Contains(":ERROR:"))
+            ?? said.LastOrDefault()
+            ?? $"with code {process.ExitCode}";
+        throw new IOException($"the browser ended at once: {reason}");
     }
 
     public static void RemoveFolder(string path)

@@ -163,6 +163,18 @@ public sealed class PlayerTests : IDisposable
             run.Game.RunToPopUp<PopupForceUpgrade>();
         });
 
+    [Fact]
+    public void TheBackButtonPutsAwayTheNoticeOfAnOutdatedVersion() =>
+        Fresh.Run(static () =>
+        {
+            using var run = new Run(new(), backend => backend.Misbehave = _ => Misbehaviour.Status(426));
+            run.Game.RunToMainScene();
+            run.Game.RunToPopUp<PopupForceUpgrade>();
+            run.Game.PressBack();
+            run.Game.RunFor(1);
+            Assert.Null(Scene.Find<PopupForceUpgrade>());
+        });
+
     static string? StoreLink() => Hubrix.GameSettings.GetGameSettings()!.links!.appstoreAndroidURL;
 
     static Action<LocalBackend> ServeStoreLink(string link) =>

@@ -8,7 +8,14 @@ namespace VLServer.Requests;
 /// <summary>A record whose fields are bound to the backend's JSON through its class's key table.</summary>
 public abstract class ServerObjectBase
 {
+    /// <summary>Whether a parse would be traced; nothing reads it in this build.</summary>
+    public static bool s_enableLogs;
+
+    /// <summary>Set once every record class should have its key table; a check for debugging that nothing makes.</summary>
+    internal static bool s_debugMappingShouldHaveBeenSet;
+
     Table? m_responseData;
+    QueueItem? m_dependantQueueItem;
     bool m_populated;
     bool m_writeToDisk;
 
@@ -18,12 +25,14 @@ public abstract class ServerObjectBase
             AddMappings();
     }
 
-    public static bool AllMappingsShouldHaveBeenSet { get; private set; }
-
     /// <summary>A pending request that needs this record, which keeps it in the cache.</summary>
-    public QueueItem? QueueItemDependancy { get; set; }
+    public QueueItem? QueueItemDependancy
+    {
+        get => m_dependantQueueItem;
+        set => m_dependantQueueItem = value;
+    }
 
-    public static void SetAllMappingsShouldNowBeCreated(bool flag) => AllMappingsShouldHaveBeenSet = flag;
+    public static void SetAllMappingsShouldNowBeCreated(bool flag) => s_debugMappingShouldHaveBeenSet = flag;
 
     public static bool IsNumber(Type type) =>
         type == typeof(int)

@@ -11,6 +11,4 @@ public sealed class PopupForceUpgrade : PopUpBase
         if (Hubrix.GameSettingsOrNull?.GetGameSettings()?.links is { } links)
             Opener.Open(links.appstoreAndroidURL);
     }
-
-    protected override bool AllowHardBackButtonPress() => false;
 }

@@ -24,7 +24,10 @@ public sealed partial class Server
     readonly string[] m_objectTypesToKeepInCache = ["base_inventory", "bank"];
     readonly ServerCache m_serverCache;
     string m_baseURI = "";
+    bool m_isNewVersion;
+    bool m_isNewInstallation;
     ServerEnviromentID m_currentEnviroment;
+    readonly AuthDetails m_authDetails = new();
     IDelegate? m_delegate;
     bool m_hasSplashCompleted;
 
@@ -49,13 +52,10 @@ public sealed partial class Server
         Template? GetForceABSystemTemplate();
     }
 
-    public AuthDetails AuthDetails { get; } = new();
+    public AuthDetails AuthDetails => m_authDetails;
 
     /// <summary>Whether this is the first run of the installation, or of this version in it.</summary>
-    public bool IsNewVersion { get; private set; }
-
-    /// <summary>Whether this is the first run of the installation.</summary>
-    public bool IsNewInstallation { get; private set; }
+    public bool IsNewVersion => m_isNewVersion;
 
     public void Initialise(IDelegate serverDelegate)
     {
@@ -167,12 +167,12 @@ public sealed partial class Server
             return;
         }
 
-        IsNewInstallation = previousVersion == "";
-        if (IsNewInstallation || !Preferences.Has(INSTALLED_ON_VERSION_KEY))
-            Preferences.SetString(INSTALLED_ON_VERSION_KEY, IsNewInstallation ? App.Version : previousVersion);
+        m_isNewInstallation = previousVersion == "";
+        if (m_isNewInstallation || !Preferences.Has(INSTALLED_ON_VERSION_KEY))
+            Preferences.SetString(INSTALLED_ON_VERSION_KEY, m_isNewInstallation ? App.Version : previousVersion);
 
-        IsNewVersion = true;
-        var diffs = !IsNewInstallation && GetRequestsFrozen() ? DiffVersionsAfter(previousVersion) : [];
+        m_isNewVersion = true;
+        var diffs = !m_isNewInstallation && GetRequestsFrozen() ? DiffVersionsAfter(previousVersion) : [];
         m_serverCache.CleanAndLoadCache(m_objectTypesToKeepInCache, diffs);
 
         if (m_delegate!.OverwriteGameIdOnUpdate())

@@ -27,9 +27,12 @@ public class ProgressRewardTests
             );
             Velora.SetList<string>(BucketGameplay.UNLOCKED_TOPPINGS, ["icing_chocolate"]);
             List<Result> results = [];
+            List<int> previewedFrom = [];
             foreach (var (level, filled) in new[] { (0, 10), (1, 30), (2, 100) })
             {
                 Rewards.TryDoUnlockFlow(level, results.Add);
+                // Every pop-up readies its preview of the next recipes, also one whose meter does not fill.
+                previewedFrom.Add(Velora.GetInt(BucketGameplay.LEVEL_UP_LAST_SEEN, -1));
                 game.RunFor(1);
                 Assert.Contains(Sounds.List.Rise!.audioClip!, Speakers.Playing);
                 game.RunFor(0.6);
@@ -41,6 +44,8 @@ public class ProgressRewardTests
             game.RunFor(1);
 
             Assert.Equal([Result.RewardInProgress, Result.RewardInProgress, Result.AdRewardShown], results);
+            Assert.Equal(3, previewedFrom.Distinct().Count());
+            Assert.DoesNotContain(-1, previewedFrom);
             Assert.Equal(
                 ["icing_chocolate", "topping_cherry", "icing_raspberry"],
                 Velora.GetList<string>(BucketGameplay.UNLOCKED_TOPPINGS)

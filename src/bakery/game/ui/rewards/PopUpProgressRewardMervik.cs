@@ -40,8 +40,6 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
             return;
         }
 
-        // Only now, because each look ahead starts where the last one ended, and would soon outrun the player.
-        ShowNextRecipes();
         m_progressPopUp.IsActive = false;
         m_unlockPopUp.IsActive = true;
         m_videoIcon.IsActive = Tuning.ProgressReward.useRewardAd;
@@ -70,6 +68,7 @@ public sealed class PopUpProgressRewardMervik : PopUpProgressReward
         m_progressPopUp.IsActive = true;
         m_unlockPopUp.IsActive = false;
         m_newShelfText.IsActive = m_newShelfIcon.Owner.IsActive = PlayerLevelManager.Instance.WillUnlockNewShelfSpace();
+        ShowNextRecipes();
         ChooseIcing();
         ChooseTopping();
         ChooseTray();

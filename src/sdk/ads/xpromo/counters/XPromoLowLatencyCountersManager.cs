@@ -21,6 +21,9 @@ public enum CurrentAdHasBeenClicked
 /// <summary>Counts every advert and click, keeps the counter service up to date, and fetches predicted bids.</summary>
 public sealed class XPromoLowLatencyCountersManager
 {
+    public const string INTERSTITIAL_AD_TYPE = "interstitial";
+    public const string REWARDED_AD_TYPE = "reward";
+
     readonly XPromoReadRequest m_readRequests;
     readonly XPromoWriteRequest m_writeRequests;
     readonly XPromoPredictWriteRequest m_writePredictRequest;
@@ -44,7 +47,7 @@ public sealed class XPromoLowLatencyCountersManager
         m_readServerStructure = new();
         m_currentGameSessionID = AnalyticsManager.SESSION_ID;
         m_writeServerStructure = new(xPromoManager, m_readServerStructure, m_currentGameSessionID);
-        m_writeRequests = new(m_readServerStructure, m_writeServerStructure);
+        m_writeRequests = new(ServerWriteResponse, m_readServerStructure, m_writeServerStructure);
         m_readRequests = new(ServerReadResponse, this);
         m_writePredictRequest = new(ServerXPromoPredictResponse, m_writeServerStructure);
         SetUPCallBacks();

@@ -12,6 +12,7 @@ public sealed record Dough(string Id, Colour Raw, Colour Crust, Colour Crumb, Co
             .Set("_Pore", Colour.Lerp(Crumb, Crust, 0.5f).Shade(0.25f))
             .Set("_Filling", Filling)
             .Set("_Height", CakeSize.HEIGHT)
+            .Set("_FillingHeight", Mould.FILLING_HEIGHT)
             .Set("_GuideSize", CakeSize.GUIDE);
 }
 

@@ -9,6 +9,13 @@ public sealed class Mould(Outline outline) : Component
 {
     const float BELLY = 1.9f;
     const float BELLY_HEIGHT = 5;
+
+    /// <summary>
+    /// Where the layer of cream runs round the side. From the front only the side above its belly is seen, and the
+    /// cream lies where the sponges above and below it look as thick as each other there; lower, close over the belly,
+    /// the top sponge seemed to hang down over it.
+    /// </summary>
+    public const float FILLING_HEIGHT = 0.6f * CakeSize.HEIGHT;
     const float SHOULDER = CakeSize.HEIGHT - BELLY_HEIGHT;
     const float DEEPEST_LEAN = 3;
     const float BLEND_WIDTH = 1.6f;

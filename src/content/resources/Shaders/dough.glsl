@@ -2,6 +2,7 @@
 // so white ones belong to the stream while it is raw and to cut faces once it is baked.
 uniform float _CrossFade;
 uniform float _Height;
+uniform float _FillingHeight;
 uniform float _GuideSize;
 uniform vec3 _Raw;
 uniform vec3 _Crust;
@@ -38,7 +39,7 @@ void surface(inout Surface s) {
         float browning = clamp(baked * (1.0 + 0.5 * edge), 0.0, 1.0);
         vec3 crust = mix(_Crust, _Toast, 0.4 * edge * smoothstep(0.8 * _Height, _Height, y) + 0.2 * coarse);
         // The sides, shielded by the tin, stay golden round a layer of filling.
-        float fromFilling = abs(y - 0.52 * _Height + 0.7 * (coarse - 0.5));
+        float fromFilling = abs(y - _FillingHeight + 0.7 * (coarse - 0.5));
         float side = smoothstep(0.3, 0.8, pressed) * baked;
         crust = mix(crust, _Crumb, side * 0.7 * (1.0 - smoothstep(1.5, 6.5, fromFilling)));
         float filling = side * (1.0 - smoothstep(1.3, 1.5, fromFilling));

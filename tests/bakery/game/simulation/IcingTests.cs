@@ -182,4 +182,56 @@ public sealed class IcingTests
         if (isMirror)
             Assert.True(triangles.Count > 1.9f * area, $"{triangles.Count} triangles for {area} curved cells");
     }
+
+    // The tin presses the dough's rim round, and the far half of each cell is drawn through its own corners, so the
+    // dough that is seen lies below the height field there; a glaze drawn on the field rose through the crust.
+    [Fact]
+    public void AGlazeIsDrawnOnTheDoughAsItIsSeenAndSinksOutOfSightWhereItIsThin() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Orders.Start("glaze");
+            game.PlayTo(StageType.GLAZING);
+            game.Decorate();
+            game.RunFor(2);
+            game.Done();
+
+            var dough = TerrainDough.Instance;
+            var cake = dough.MeshObject()!;
+            var cakeMesh = cake.Get<MeshRenderer>().Mesh!;
+            var crust = cakeMesh.Vertices.Select(cake.PointToWorld).ToArray();
+            var faces = cakeMesh
+                .Triangles[cakeMesh.DrawnPart(null)]
+                .Chunk(3)
+                .Select(t => (crust[t[0]], crust[t[1]], crust[t[2]]));
+            var glaze = Manager.GetTerrainIcing()!;
+            var layer = glaze.MeshObject()!;
+            var mesh = layer.Get<MeshRenderer>().Mesh!;
+            var checkedAtRim = 0;
+            foreach (var i in mesh.Triangles[mesh.DrawnPart(null)].Distinct())
+            {
+                var seen = layer.PointToWorld(mesh.Vertices[i]);
+                var depth = glaze.HeightAtXZ(seen) - layer.Position.Y + TerrainIcing.ICING_TO_DOUGH_OFFSET;
+                var floor = dough.DoughHeightAtUV(IcingMesh.UvOf(i));
+                if (TopAt(faces, seen.XZ()) is not { } top || Math.Abs(top - cake.Position.Y - floor) < 0.05f)
+                    continue;
+                // Where the dough is drawn off its height field, the glaze keeps its own height above the dough.
+                checkedAtRim++;
+                Assert.Equal(depth - floor, seen.Y - top, 0.02f);
+            }
+            Assert.InRange(checkedAtRim, 20, int.MaxValue);
+        });
+
+    static float? TopAt(IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> faces, Vector2 point)
+    {
+        float? top = null;
+        foreach (var (a, b, c) in faces)
+        {
+            var (ab, ac, ap) = ((b - a).XZ(), (c - a).XZ(), point - a.XZ());
+            var area = Vector2.Cross(ab, ac);
+            var (u, v) = (Vector2.Cross(ap, ac) / area, Vector2.Cross(ab, ap) / area);
+            if (Math.Abs(area) > 1e-6f && u > -1e-4f && v > -1e-4f && u + v < 1 + 1e-4f)
+                top = Math.Max(top ?? float.MinValue, a.Y + u * (b.Y - a.Y) + v * (c.Y - a.Y));
+        }
+        return top;
+    }
 }

@@ -4,7 +4,11 @@ using System.Runtime.InteropServices;
 /// <remarks>Drawn whole, a layer would be 35,000 triangles, and a cake may carry a dozen layers.</remarks>
 /// <param name="floor">The height of the cake under each vertex.</param>
 /// <param name="isFlat">Whether the cell at each vertex is on the cake's flat top.</param>
-public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
+/// <param name="lift">
+/// How far the cake that is drawn lies above <paramref name="floor"/> at each vertex, by which the layer is drawn
+/// raised; none if it is drawn as it stands.
+/// </param>
+public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat, float[]? lift = null)
 {
     public const int CELLS = 200;
     public const int SIDE = CELLS + 1;
@@ -45,7 +49,8 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
         new()
         {
             Name = "Icing",
-            Vertices = vertices,
+            // The icing's own heights stay as they are; only what is drawn lies on the cake as it is seen.
+            Vertices = lift is null ? vertices : [.. vertices.Select((vertex, i) => vertex + lift![i] * Vector3.UnitY)],
             Normals = Upwards(vertices.Length),
             Uvs = s_uvs,
         };
@@ -81,7 +86,10 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
     {
         for (var block = 0; block < m_blocks.Length; block++)
         {
-            if (m_isStale[block] && (m_blocks[block] = Classify(CornerOf(block))) != Detail.Hidden)
+            if (!m_isStale[block])
+                continue;
+            Lift(CornerOf(block));
+            if ((m_blocks[block] = Classify(CornerOf(block))) != Detail.Hidden)
                 RecalculateNormals(CornerOf(block));
         }
         Array.Clear(m_isStale);
@@ -127,16 +135,28 @@ public sealed class IcingMesh(Vector3[] vertices, float[] floor, bool[] isFlat)
             : Detail.Hidden;
     }
 
-    void RecalculateNormals(int corner)
+    void Lift(int corner)
     {
-        var normals = Mesh.Normals;
-        var (width, depth) = (2 * (vertices[1].X - vertices[0].X), 2 * (vertices[SIDE].Z - vertices[0].Z));
+        if (lift is null)
+            return;
+        var drawn = Mesh.Vertices;
         for (var start = corner; start <= corner + BLOCK * SIDE; start += SIDE)
         {
-            for (var i = Math.Max(start, SIDE); i <= start + BLOCK && i < vertices.Length - SIDE; i++)
+            for (var i = start; i <= start + BLOCK; i++)
+                drawn[i].Y = vertices[i].Y + lift[i];
+        }
+    }
+
+    void RecalculateNormals(int corner)
+    {
+        var (normals, drawn) = (Mesh.Normals, Mesh.Vertices);
+        var (width, depth) = (2 * (drawn[1].X - drawn[0].X), 2 * (drawn[SIDE].Z - drawn[0].Z));
+        for (var start = corner; start <= corner + BLOCK * SIDE; start += SIDE)
+        {
+            for (var i = Math.Max(start, SIDE); i <= start + BLOCK && i < drawn.Length - SIDE; i++)
             {
-                var across = (vertices[i - 1].Y - vertices[i + 1].Y) / width;
-                var along = (vertices[i - SIDE].Y - vertices[i + SIDE].Y) / depth;
+                var across = (drawn[i - 1].Y - drawn[i + 1].Y) / width;
+                var along = (drawn[i - SIDE].Y - drawn[i + SIDE].Y) / depth;
                 normals[i] = Vector3.Normalize(new Vector3(across, 1, along));
             }
         }

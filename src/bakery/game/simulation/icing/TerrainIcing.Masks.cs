@@ -74,7 +74,7 @@ public sealed partial class TerrainIcing
 
     // Built once a stage, in a single frame: the compiler's first, unoptimised code would make it several times slower.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    Mesh BuildIcingMesh()
+    Mesh BuildIcingMesh(SceneObject surface)
     {
         var dough = TerrainDough.Instance;
         CopyHeights(dough);
@@ -97,8 +97,70 @@ public sealed partial class TerrainIcing
         (m_icingMaskEdgeOfCake, m_edgeOfCakeCells) = Blur(edgeOfCake);
         (m_icingMaskCustom, m_customCells) = Blur(custom);
 
-        m_mesh = new IcingMesh(m_verticesArray, m_initialHeightArray, isFlat);
+        m_mesh = new IcingMesh(m_verticesArray, m_initialHeightArray, isFlat, LiftToTheDrawnCake(dough, surface));
         return m_mesh.Mesh;
+    }
+
+    /// <summary>How far the dough that is drawn lies above the heights that the icing takes for the cake's.</summary>
+    /// <remarks>
+    /// The icing lies on the height field, but the dough is drawn otherwise at its rim: the tin presses its side round,
+    /// and the far half of each cell is drawn through its own corners where the field carries on the plane of the near
+    /// half. A layer drawn on the height field there rose through the crust where it should lie under it, cell by
+    /// cell, in a fringe of teeth along the glaze's edge.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    float[] LiftToTheDrawnCake(TerrainDough dough, SceneObject surface)
+    {
+        var lift = new float[SIDE * SIDE];
+        if (dough.MeshObject() is not { } drawn || drawn.Get<MeshRenderer>()?.Mesh is not { } mesh)
+            return lift;
+        var top = new float[SIDE * SIDE];
+        Array.Fill(top, float.NegativeInfinity);
+        // Into grid cells of the layer, with the height measured as its floor is.
+        var toGrid = drawn.LocalToWorld * surface.WorldToLocal;
+        Vector3[] corners =
+        [
+            .. mesh.Vertices.Select(vertex =>
+            {
+                var local = Vector3.Transform(vertex, toGrid);
+                var cell = (local.XZ() / m_heightMapSize + new Vector2(0.5f)) * CELLS;
+                return new Vector3(cell.X, local.Y + ICING_TO_DOUGH_OFFSET, cell.Y);
+            }),
+        ];
+        var triangles = mesh.Triangles;
+        for (var t = 0; t + 2 < Math.Min(mesh.HiddenFrom, triangles.Length); t += 3)
+            Rasterise(corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]], top);
+        for (var i = 0; i < lift.Length; i++)
+        {
+            if (float.IsFinite(top[i]))
+                lift[i] = top[i] - m_initialHeightArray[i];
+        }
+        return lift;
+    }
+
+    /// <summary>Keeps at each vertex of the grid the highest point of the triangle above it.</summary>
+    static void Rasterise(Vector3 a, Vector3 b, Vector3 c, float[] top)
+    {
+        var (a2, b2, c2) = (a.XZ(), b.XZ(), c.XZ());
+        var area = Vector2.Cross(b2 - a2, c2 - a2);
+        if (Math.Abs(area) < 1e-6f)
+            return;
+        var (low, high) = (Vector2.Min(a2, Vector2.Min(b2, c2)), Vector2.Max(a2, Vector2.Max(b2, c2)));
+        var (firstColumn, lastColumn) = (Math.Max((int)MathF.Ceiling(low.X), 0), Math.Min((int)high.X, CELLS));
+        var (firstRow, lastRow) = (Math.Max((int)MathF.Ceiling(low.Y), 0), Math.Min((int)high.Y, CELLS));
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            for (var column = firstColumn; column <= lastColumn; column++)
+            {
+                var point = new Vector2(column, row);
+                var u = Vector2.Cross(point - a2, c2 - a2) / area;
+                var v = Vector2.Cross(b2 - a2, point - a2) / area;
+                if (u < -1e-4f || v < -1e-4f || u + v > 1 + 1e-4f)
+                    continue;
+                ref var height = ref top[row * SIDE + column];
+                height = Math.Max(height, a.Y + u * (b.Y - a.Y) + v * (c.Y - a.Y));
+            }
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -42,8 +42,8 @@ public sealed partial class TerrainIcing : Component
                 .Select(i => m_holeCrossSection.Evaluate((float)i / PROFILE_STEPS)),
         ];
         m_meshFilter = m_surfacePrefab.Instantiate(m_surfaceParent);
-        m_meshFilter.Mesh = BuildIcingMesh();
         m_meshFilter.Owner.LocalPosition = new Vector3(0, ICING_TO_DOUGH_OFFSET, 0);
+        m_meshFilter.Mesh = BuildIcingMesh(m_meshFilter.Owner);
 
         var manager = IcingDeformerManager.Instance;
         m_icingMaterial = manager.UsingDifferentMeshForEachColour()

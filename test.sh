@@ -51,7 +51,7 @@ else
     # A process never gets back the 15 MB or more of each game that it starts, so none is given more than a few classes.
     classes=$(dotnet "$runner" -noLogo -noColor -list classes | grep '^Frostivo\.')
     export batches=$((($(wc -l <<<"$classes") + 2) / 3))
-    stage "Running $(wc -l <<<"$classes") test classes, $cores batches of three at a time..."
+    stage "Running $(wc -l <<<"$classes") test classes in $batches batches of three, $cores at a time..."
     xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch <<<"$classes" || status=1
 
     # Five levels bring a shop level and an upgrade; the tests cover the billionaire. The monkeys play at random, with

@@ -56,8 +56,9 @@ else
 
     # Five levels bring a shop level and an upgrade; the tests cover the billionaire. The monkeys play at random, with
     # restarts and a misbehaving backend and ad network, and then a careful baker must still finish a level. A few kills
-    # in the midst of saves must each leave a start with all that was saved.
-    stage "Playing campaigns, monkeys and kills, eight at once..."
+    # in the midst of saves must each leave a start with all that was saved, and a few after a level's pay has been
+    # collected a start with that level and that pay.
+    stage "Playing campaigns, monkeys and kills, side by side..."
     xargs -L 1 -P "$cores" bash -c 'run_playtest "$@"' playtest <<END || status=1
 campaign --levels 5
 campaign --levels 2 --offline
@@ -67,6 +68,7 @@ monkey --seed 1 --minutes 5
 monkey --seed 2 --minutes 5
 monkey --seed 3 --minutes 5
 kill --times 5 --seed 1
+kill --times 4 --seed 1 --after-collect
 END
 fi
 stage

@@ -61,10 +61,16 @@ sealed class ChildProcess : IDisposable
         return Finish();
     }
 
-    public void Dispose()
+    /// <summary>Ends it with SIGKILL, and its children too, which has no effect on a program that has ended.</summary>
+    public void Kill()
     {
         m_process.Kill(entireProcessTree: true);
         m_process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         m_process.Dispose();
     }
 }

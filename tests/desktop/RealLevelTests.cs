@@ -14,14 +14,18 @@ public class RealLevelTests
 
     const double KNIFE_SECONDS = 1.2;
 
-    [Fact]
-    public void TheFirstLevelIsPlayedToItsPayAndSavedAsDone()
+    /// <param name="isKilled">Whether it is killed a moment after the pay is collected, with the progress reward open, and not quit in the shop.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstLevelIsPlayedToItsPayAndSavedAsDone(bool isKilled)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server of its own.");
         var steps = Fresh.Get(0, static _ => Rehearse());
         using var windowed = new WindowedGame();
 
-        foreach (var (sight, pointer) in steps)
+        // The last step waits for the shop, once the customer has taken the cake.
+        foreach (var (sight, pointer) in isKilled ? steps[..^1] : steps)
         {
             WaitToSee(sight, windowed.Display, windowed.Process);
             if (pointer is [var pixel])
@@ -29,8 +33,10 @@ public class RealLevelTests
             else if (pointer is [_, _, ..])
                 windowed.Display.Drag(pointer, STEP);
         }
+        if (isKilled)
+            Thread.Sleep(TimeSpan.FromSeconds(1));
 
-        using var restart = windowed.QuitAndKeepPreferences();
+        using var restart = isKilled ? windowed.KillAndKeepPreferences() : windowed.QuitAndKeepPreferences();
         Fresh.Run(
             restart.Path,
             static path =>

@@ -18,6 +18,18 @@ sealed class WindowedGame : IDisposable
     {
         var (exitCode, _, errors) = Process.Terminate();
         Assert.Equal((0, ""), (exitCode, errors));
+        return KeepPreferences();
+    }
+
+    /// <summary>Kills with SIGKILL, as a power cut would end it, and gives a new folder with what was on the disk.</summary>
+    public TempFolder KillAndKeepPreferences()
+    {
+        Process.Kill();
+        return KeepPreferences();
+    }
+
+    TempFolder KeepPreferences()
+    {
         var restart = new TempFolder();
         File.Copy(Folder[Preferences.FILE_NAME], restart[Preferences.FILE_NAME]);
         return restart;

@@ -175,12 +175,20 @@ Command KillCommand()
         DefaultValueFactory = _ => 100,
         HelpName = "N",
     };
+    var afterCollect = new Option<bool>("--after-collect")
+    {
+        Description =
+            "Kill only at moments after a level's pay has been collected, with the progress reward left open or closed, and check that each next start has that level and those coins",
+    };
     var command = new Command("kill", "Kill the game at random moments, many while it saves, and check each next start")
     {
         times,
         seed,
+        afterCollect,
     };
-    command.SetAction(given => Kill.Run(given.GetValue(times), given.GetValue(seed), Console.Out));
+    command.SetAction(given =>
+        Kill.Run(given.GetValue(times), given.GetValue(seed), given.GetValue(afterCollect), Console.Out)
+    );
     return command;
 }
 
@@ -190,13 +198,15 @@ Command KillLegCommand()
     var folder = new Option<string>("--data-dir") { Required = true };
     var calendar = new Option<DateTimeOffset>("--calendar") { Required = true };
     var first = new Option<string>("--first");
-    var command = new Command("kill-leg") { Hidden = true, Options = { folder, seed, calendar, first } };
+    var afterCollect = new Option<string>("--after-collect").AcceptOnlyFromAmong("open", "closed");
+    var command = new Command("kill-leg") { Hidden = true, Options = { folder, seed, calendar, first, afterCollect } };
     command.SetAction(given =>
         KillLeg.Run(
             given.GetRequiredValue(folder),
             given.GetValue(seed),
             given.GetValue(calendar),
             given.GetValue(first),
+            given.GetValue(afterCollect),
             Console.Out
         )
     );

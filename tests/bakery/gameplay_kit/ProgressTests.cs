@@ -38,6 +38,36 @@ public class ProgressTests
         );
     }
 
+    [Theory]
+    [InlineData("-1000", 0, "is out of range")]
+    [InlineData("100000000000000000000000", 0, "is unreadable")]
+    [InlineData("5000000000", 5_000_000_000, null)]
+    public void ABalanceThatNoPlayCouldReachStartsAfresh(string saved, long balance, string? warning) =>
+        Fresh.Run(
+            (saved, balance, warning),
+            static given =>
+            {
+                using var game = Game.Start(
+                    new()
+                    {
+                        BeforeBoot = _ =>
+                        {
+                            var bucket = new BucketGameplaySubmodule();
+                            bucket.SetValue(BucketGameplaySubmodule.SIMPLE_BANK_MONEY, given.saved);
+                            bucket.SaveToDisk();
+                        },
+                    }
+                );
+                game.RunToMainScene();
+                var message = game.LogEntries.SingleOrDefault(entry => entry.Message.Contains("simple_bank_money"));
+                Assert.Equal(given.balance, SimpleBank.Instance.Money);
+                if (given.warning is null)
+                    Assert.Null(message);
+                else
+                    Assert.Contains(given.warning, message?.Message);
+            }
+        );
+
     [Fact]
     public void TheCoinCounterGlidesAndGoesOnAfterBeingHidden() =>
         Fresh.Run(static () =>

@@ -8,6 +8,7 @@ namespace Frostivo.Playtest;
 /// <summary>
 /// Kills the game with SIGKILL at random moments, many of them while it saves, and holds each next start to what had
 /// been saved: it must come to the shop, find no damaged file, and have at least the progress of the last finished level.
+/// Or it kills only after a level's pay has been collected, and each next start must have that level and that pay.
 /// </summary>
 public static class Kill
 {
@@ -21,12 +22,13 @@ public static class Kill
     static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
 
     /// <summary>Reports each kill and the start after it, and returns the exit code: not 0 if a start failed or lost progress.</summary>
-    public static int Run(int times, int seed, TextWriter output)
+    /// <param name="afterCollect">Whether every kill comes after a level's pay has been collected, and every start must have that level and those coins.</param>
+    public static int Run(int times, int seed, bool afterCollect, TextWriter output)
     {
         var folder = Directory.CreateTempSubdirectory("frostivo-kill-");
         try
         {
-            return new Killer(new Random(seed), folder.FullName, output).Run(times);
+            return new Killer(new Random(seed), folder.FullName, afterCollect, output).Run(times);
         }
         finally
         {
@@ -34,10 +36,15 @@ public static class Kill
         }
     }
 
-    sealed class Killer(Random random, string root, TextWriter output)
+    sealed class Killer(Random random, string root, bool afterCollect, TextWriter output)
     {
         string m_folder = "";
         string? m_saved;
+
+        /// <summary>The level and coins of the last pay collected in this installation.</summary>
+        string? m_collected;
+
+        bool m_isRewardOpen;
 
         /// <summary>Whether the sound was being switched when the game was killed, so that either way is right.</summary>
         bool m_mayHaveSwitched;
@@ -48,7 +55,7 @@ public static class Kill
 
         public int Run(int times)
         {
-            var (kills, onASave, midWrite) = (0, 0, 0);
+            var (kills, onASave, midWrite, rewardOpen) = (0, 0, 0, 0);
             while (kills < times)
             {
                 if (kills % KILLS_PER_INSTALLATION == 0 && kills / KILLS_PER_INSTALLATION != m_installations)
@@ -59,13 +66,17 @@ public static class Kill
                 kills++;
                 onASave += kill.IsOnASave ? 1 : 0;
                 midWrite += kill.LeftHalfWritten ? 1 : 0;
+                rewardOpen += kill.IsRewardOpen ? 1 : 0;
                 output.WriteLine(kill.ToString());
             }
             // The start after the last kill.
             while (Leg(kills + 1, killing: false) is not null) { }
 
+            var kind = afterCollect
+                ? $" after a collected pay, {rewardOpen} of them with the progress reward open"
+                : "";
             output.WriteLine(
-                $"{kills} kills, {onASave} of them within {s_onASave.TotalMilliseconds:0} ms of a write to the data folder"
+                $"{kills} kills{kind}, {onASave} of them within {s_onASave.TotalMilliseconds:0} ms of a write to the data folder"
                     + $" and {midWrite} leaving a half-written file; {m_starts} starts came to the shop"
             );
             m_failures.ForEach(failure => output.WriteLine($"FAILED: {failure}"));
@@ -75,19 +86,20 @@ public static class Kill
         void NewInstallation()
         {
             m_folder = Path.Combine(root, $"installation-{++m_installations}");
-            (m_saved, m_mayHaveSwitched) = (null, false);
+            (m_saved, m_mayHaveSwitched, m_collected) = (null, false, null);
         }
 
         /// <summary>Starts the game, checks its start, and kills it; null if it quit or failed before the kill came.</summary>
         Death? Leg(int number, bool killing = true)
         {
-            var moment = killing ? Moment.Pick(random) : null;
+            var moment = killing ? (afterCollect ? Moment.PickAfterCollect(random) : Moment.Pick(random)) : null;
+            m_isRewardOpen = false;
             Directory.CreateDirectory(m_folder);
             // A kill before may have left some, which the game replaces only when it writes that file again.
             var leftBefore = Temporaries();
             using var writes = new Writes(m_folder);
             var calendar = MonkeyLeg.FIRST_CALENDAR.AddDays(m_legs++);
-            string[] first = moment?.First is { } action ? ["--first", action] : [];
+            string[] first = moment?.First is { } action ? [afterCollect ? "--after-collect" : "--first", action] : [];
             using var game = FreshProcess.Start([
                 "kill-leg",
                 "--data-dir",
@@ -146,6 +158,8 @@ public static class Kill
                 }
                 else
                     underWay = Follow(line, underWay);
+                if (line.StartsWith(KillLeg.COLLECTED, StringComparison.Ordinal) && moment?.AfterCollect is { } later)
+                    killAt = clock.Elapsed + later;
                 if (line.StartsWith(KillLeg.SAVING, StringComparison.Ordinal) && moment is not null)
                 {
                     if (moment.AfterSaving is { } soon)
@@ -166,7 +180,11 @@ public static class Kill
             // Until a start has shown which way it went.
             m_mayHaveSwitched |= underWay == "setting";
             var halfWritten = Temporaries().Except(leftBefore).ToArray();
-            return new Death(number, moment!.Name, clock.Elapsed, sinceWrite, writes.LastName, halfWritten, m_saved);
+            var saved = afterCollect ? m_collected : m_saved;
+            return new Death(number, moment!.Name, clock.Elapsed, sinceWrite, writes.LastName, halfWritten, saved)
+            {
+                IsRewardOpen = m_isRewardOpen,
+            };
         }
 
         string[] Temporaries() =>
@@ -175,6 +193,10 @@ public static class Kill
         /// <summary>Takes in what a leg said, and returns what it is now doing.</summary>
         string? Follow(string line, string? underWay)
         {
+            if (line.StartsWith(KillLeg.COLLECTED, StringComparison.Ordinal))
+                m_collected = line[(KillLeg.COLLECTED.Length + 1)..];
+            if (line.StartsWith(KillLeg.REWARD, StringComparison.Ordinal))
+                m_isRewardOpen = line.EndsWith("open", StringComparison.Ordinal);
             if (line.StartsWith(KillLeg.SAVING, StringComparison.Ordinal))
                 return line[(KillLeg.SAVING.Length + 1)..];
             if (!line.StartsWith(KillLeg.SAVED, StringComparison.Ordinal))
@@ -210,6 +232,13 @@ public static class Kill
                 )
                     m_failures.Add($"start {number} has {state}; the last save said {m_saved}");
             }
+            if (m_collected is not null)
+            {
+                // Shelves may have paid since, but nothing was spent.
+                var (paid, has) = (Parse(m_collected + " sound -"), Parse(state));
+                if (has.Level != paid.Level || has.Coins < paid.Coins)
+                    m_failures.Add($"start {number} has {state}; the last pay collected left {m_collected}");
+            }
             // Coins earned while away, or a switch that was saved just before the kill, are on the disk from now on.
             (m_saved, m_mayHaveSwitched) = (state.Split(" with ")[0], false);
         }
@@ -233,6 +262,9 @@ public static class Kill
         public TimeSpan? AfterStart { get; init; }
         public TimeSpan? AfterStarted { get; init; }
         public TimeSpan? AfterSaving { get; init; }
+
+        /// <summary>How long after the pay is collected.</summary>
+        public TimeSpan? AfterCollect { get; init; }
         public int AtWrite { get; init; } = int.MaxValue;
 
         /// <summary>Whether writes are counted from the start of what it does first, and not from its coming to the shop.</summary>
@@ -253,6 +285,19 @@ public static class Kill
                 },
                 _ => new("while quitting", "quit") { AfterSaving = Milliseconds(random, 100) },
             };
+
+        /// <summary>Within the ten seconds or so that the cake takes to be handed on, and a little after.</summary>
+        public static Moment PickAfterCollect(Random random)
+        {
+            var (closes, after) = (random.Next(2) == 0, Milliseconds(random, 12000));
+            return new(
+                $"{after.TotalSeconds:0.00} s after collect, {(closes ? "closing" : "leaving")} the reward",
+                closes ? "closed" : "open"
+            )
+            {
+                AfterCollect = after,
+            };
+        }
 
         static TimeSpan Milliseconds(Random random, int most) => TimeSpan.FromMilliseconds(random.Next(most));
     }
@@ -331,13 +376,17 @@ public static class Kill
 
         public bool LeftHalfWritten => HalfWritten.Length > 0;
 
+        /// <summary>Whether the progress reward was open, as far as the game had said before it died.</summary>
+        public bool IsRewardOpen { get; init; }
+
         public override string ToString()
         {
             var write = SinceWrite is { } since
                 ? $"{since.TotalMilliseconds, 6:0} ms after writing {LastWritten}"
                 : "before any write";
             var half = LeftHalfWritten ? $", left {string.Join(", ", HalfWritten)}" : "";
-            return $"{Number, 3}  {Moment, -28} at {Lived.TotalSeconds, 5:0.00} s, {write}{half}; saved: {Saved ?? "nothing yet"}";
+            var reward = IsRewardOpen ? ", reward open" : "";
+            return $"{Number, 3}  {Moment, -32} at {Lived.TotalSeconds, 5:0.00} s{reward}, {write}{half}; saved: {Saved ?? "nothing yet"}";
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Frostivo.Engine.Headless;
 using VLCore;
 using VLCore.UI;
@@ -24,6 +25,12 @@ public static class KillLeg
 
     public const string FAILED = "failed";
 
+    /// <summary>Said as a level's pay has been collected; what follows is what every start from now on must have.</summary>
+    public const string COLLECTED = "collected";
+
+    /// <summary>Said when the progress reward has come up, or gone.</summary>
+    public const string REWARD = "reward";
+
     // Mostly levels, since each ends in a save.
     static readonly string[] s_actions =
     [
@@ -39,7 +46,18 @@ public static class KillLeg
     /// <summary>Plays until it is killed or quits, and returns the exit code.</summary>
     /// <param name="calendar">The date and time at which the game starts, later for each start.</param>
     /// <param name="first">What to do first, in place of a pick at random: "level", "setting", "pause" or "quit".</param>
-    public static int Run(string folder, int seed, DateTimeOffset calendar, string? first, TextWriter output)
+    /// <param name="afterCollect">
+    /// In place of the actions, play one level to its pay and then wait to be killed, on the real clock: "open" leaves
+    /// the progress reward open, "closed" closes it and goes on until the next level has been set out.
+    /// </param>
+    public static int Run(
+        string folder,
+        int seed,
+        DateTimeOffset calendar,
+        string? first,
+        string? afterCollect,
+        TextWriter output
+    )
     {
         var random = new Random(seed);
         using var game = Game.Start(
@@ -56,6 +74,8 @@ public static class KillLeg
             // A start after a kill finds every file whole, since each is written whole or not at all.
             var damage = game.LogEntries.Where(entry => entry.Level >= LogLevel.Error).ToList();
             output.WriteLine($"{STARTED} {State()}{(damage is [] ? "" : " with " + string.Join(" | ", damage))}");
+            if (afterCollect is not null)
+                AwaitKillAfterCollect(game, leavesRewardOpen: afterCollect == "open", output);
             while (true)
             {
                 var action = first ?? s_actions[random.Next(s_actions.Length)];
@@ -97,6 +117,36 @@ public static class KillLeg
         game.RunToShop();
         while (game.BuyUpgrade())
             output.WriteLine($"{SAVED} {State()}");
+    }
+
+    static void AwaitKillAfterCollect(Game game, bool leavesRewardOpen, TextWriter output)
+    {
+        game.PlayTo(GameManager.StageType.END);
+        game.RunToPopUp<PopUpEarnings>();
+        // After the billionaire's level the number stays, and the ordinary level at it comes next.
+        var level = GameProgressManager.CurrentLevel + (BillionaireManager.Instance.IsBillionaireLevel() ? 0 : 1);
+        game.PressWhenOffered("Collect");
+        output.WriteLine($"{COLLECTED} level {level} coins {Game.Coins}");
+
+        var isRewardOpen = false;
+        var (clock, frames) = (Stopwatch.StartNew(), 0);
+        game.FrameEnded += () =>
+        {
+            if (Scene.Find<PopUpProgressReward>() is not null != isRewardOpen)
+            {
+                isRewardOpen = !isRewardOpen;
+                output.WriteLine($"{REWARD} {(isRewardOpen ? "open" : "closed")}");
+            }
+            // A frame is as long as a player's, so that the moments of the kills are a player's too.
+            var wait = TimeSpan.FromSeconds(++frames * game.FrameLength) - clock.Elapsed;
+            if (wait > TimeSpan.Zero)
+                Thread.Sleep(wait);
+        };
+        game.Step();
+        if (!leavesRewardOpen)
+            game.Collect();
+        while (true)
+            game.Step();
     }
 
     static void ToggleSound(Game game)

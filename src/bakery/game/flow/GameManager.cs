@@ -87,6 +87,28 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     public void LastCustomerExited() => CompleteLevel();
 
+    /// <summary>Pays for the level under way, which counts as done from then on, even if the game ends before the cake is handed on.</summary>
+    public void PayForLevel(long coins)
+    {
+        Velora.SetInt(BucketGameplay.PAID_LEVEL, GameProgressManager.CurrentLevel);
+        // The bank saves both together.
+        SimpleBank.Instance.AddMoney(coins);
+    }
+
+    /// <summary>Counts the level under way as done, and keeps that at once.</summary>
+    /// <remarks>After the billionaire's level the number stays, and the ordinary level at it comes next.</remarks>
+    public static void CountLevelAsDone()
+    {
+        Velora.DeleteKey(BucketGameplay.PAID_LEVEL);
+        if (!BillionaireManager.Instance.IsBillionaireLevel())
+        {
+            GameProgressManager.Instance.CompleteStage(levelSize: 1, score: -1);
+            return;
+        }
+        BillionaireManager.Instance.OnBillionaireComplete();
+        Velora.Save();
+    }
+
     public void FinishedShopStage() => CompleteLevel();
 
     /// <summary>Loads whichever level is due, without counting the last as completed.</summary>
@@ -141,6 +163,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     protected override void OnFirstFrame()
     {
         Velora.EnableBannerAds(true);
+        CountLevelPaidBeforeTheEnd();
         LoadNewLevelAndShowStartScreen(pushScreen: true);
         Time.TargetFrameRate = Time.FRAMES_PER_SECOND;
     }
@@ -172,8 +195,18 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     void CompleteLevel()
     {
-        GameProgressManager.Instance.CompleteStage(levelSize: 1, score: -1);
+        CountLevelAsDone();
         LoadNextLevel();
+    }
+
+    // A level whose pay was collected is done, though the game ended while its cake was being handed on.
+    static void CountLevelPaidBeforeTheEnd()
+    {
+        var paid = Velora.GetInt(BucketGameplay.PAID_LEVEL, -1);
+        if (paid == GameProgressManager.CurrentLevel)
+            CountLevelAsDone();
+        else if (paid >= 0)
+            Velora.DeleteKey(BucketGameplay.PAID_LEVEL);
     }
 
     ControlFTUE? ShowHint(Template template, string seenKey, ControlFTUE.FTUEConfig config)

@@ -37,8 +37,12 @@ public sealed class GameProgressManager : MonoSingleton<GameProgressManager>
         return completesLevel;
     }
 
-    public void OverrideLevel(int level) =>
+    /// <summary>Sets the level and keeps it at once, with whatever else is waiting to be saved.</summary>
+    public void OverrideLevel(int level)
+    {
         Velora.SetInt(BucketGameplaySubmodule.PROGRESS_MANAGER_LEVEL, m_currentLevel = level);
+        Velora.Save();
+    }
 
     public void OverrideStage(int stage) =>
         Velora.SetInt(BucketGameplaySubmodule.PROGRESS_MANAGER_STAGE, m_currentStage = stage);

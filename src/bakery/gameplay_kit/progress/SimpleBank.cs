@@ -42,6 +42,8 @@ public sealed class SimpleBank : MonoSingleton<SimpleBank>
     {
         m_money = balance;
         Velora.SetLong(BucketGameplaySubmodule.SIMPLE_BANK_MONEY, balance);
+        // Kept at once: until the next save a kill would lose them, and that may be many seconds away.
+        Velora.Save();
         Hubrix.Analytics.AddEvent(
             new CurrencyTransactionSchema(
                 CurrencyTransactionSchema.CurrencyType.SOFT,

@@ -64,6 +64,8 @@ public static class Velora
         return value;
     }
 
+    public static void DeleteKey(string bucketKey, string? subKey = null) => Hubrix.Core.DeleteKey(bucketKey, subKey);
+
     public static void Save() => Hubrix.Core.SaveBucketData();
 
     public static GameSettings? GetGameSettings() => Hubrix.GameSettings.GetGameSettings();

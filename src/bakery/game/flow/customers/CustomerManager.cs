@@ -81,7 +81,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>
                 ?.Config(CustomerReactionAndLeave, GetMoneyEarned(), m_playerScrenshot, stars);
             return;
         }
-        SimpleBank.Instance.AddMoney(GetMoneyEarned());
+        GameManager.Instance.PayForLevel(GetMoneyEarned());
         CustomerReactionAndLeave();
     }
 
@@ -98,7 +98,7 @@ public sealed class CustomerManager : MonoSingleton<CustomerManager>
     public void OnCustomerExited(bool increaseLevel)
     {
         if (BillionaireManager.Instance.IsBillionaireLevel())
-            BillionaireManager.Instance.OnBillionaireComplete();
+            GameManager.CountLevelAsDone();
         if (m_activeCustomer.IsAlive())
         {
             // There is only one cake, and the next level needs it.

@@ -21,7 +21,8 @@ public sealed class BucketGameplay()
         LAST_SELECTED_SHOP_TRAY,
         TRAYS_UNLOCKED,
         BILLIONAIRE_LEVEL_SEEN,
-        TIMES_NOT_SEEN_UPGRADE_FTUE
+        TIMES_NOT_SEEN_UPGRADE_FTUE,
+        PAID_LEVEL
     )
 {
     public const string BUCKET_KEY = "BUCKET_GAMEPLAY";
@@ -46,6 +47,9 @@ public sealed class BucketGameplay()
     public const string TRAYS_UNLOCKED = "trays_unlocked";
     public const string BILLIONAIRE_LEVEL_SEEN = "billionaire_level_seen";
     public const string TIMES_NOT_SEEN_UPGRADE_FTUE = "times_not_seen_upgrade_ftue";
+
+    /// <summary>The number of the level whose pay has been collected while its cake is still being handed on.</summary>
+    public const string PAID_LEVEL = "paid_level";
 
     // A picker with nothing selected saves -1.
     protected override int LowestCount(string fullKey) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using VLCore.SaveData;
 
 /// <summary>A bucket whose whole numbers count things, so that one which no play could reach is damage.</summary>
@@ -10,7 +11,15 @@ public abstract class CounterBucket(string bucketKey, params string[] keys) : Li
     {
         foreach (var (key, value) in GetData().ToList())
         {
-            if (value is not int count || (count >= LowestCount(key) && count <= HIGHEST_COUNT))
+            var isPossible = value switch
+            {
+                int count => count >= LowestCount(key) && count <= HIGHEST_COUNT,
+                // A 64-bit count is kept as its decimal text, and may rightly grow past the highest int.
+                string text when long.TryParse(text, CultureInfo.InvariantCulture, out var wide) => wide
+                    >= LowestCount(key),
+                _ => true,
+            };
+            if (isPossible)
                 continue;
             Log.Warning($"The saved value {key} is out of range, and starts afresh.");
             DeleteKey(key);

@@ -124,7 +124,7 @@ public abstract class PopUpEarnings : PopUpBase
 
     void Pay(long amount)
     {
-        SimpleBank.Instance.AddMoney(amount);
+        GameManager.Instance.PayForLevel(amount);
         Paid?.Invoke();
     }
 

@@ -8,7 +8,7 @@ using VLCore.UI;
 using VLLocalisation.Localisation;
 using VLXPromo.UI;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Content;
 
 /// <summary>
 /// Follows every name that one piece of content gives for another, and says which ones lead nowhere: a level that is

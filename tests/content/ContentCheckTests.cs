@@ -4,7 +4,7 @@ using VLCore;
 using VLCore.UI;
 using VLLocalisation.Localisation;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Content;
 
 public sealed class ContentCheckTests
 {

@@ -1,6 +1,6 @@
 using Frostivo.Content;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Content;
 
 public sealed class PantryTests
 {

@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Frostivo.Content;
 using Frostivo.Desktop;
 using Frostivo.Playtest;
-using Frostivo.Tests.HouseAdverts;
-using static Frostivo.Tests.HouseAdverts.Stages;
+using Frostivo.Tests.Sdk.Ads.Xpromo.Display;
+using static Frostivo.Tests.Sdk.Ads.Xpromo.Display.Stages;
 
 namespace Frostivo.Tests.Desktop;
 

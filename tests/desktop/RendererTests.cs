@@ -2,6 +2,8 @@ using Frostivo.Playtest;
 
 namespace Frostivo.Tests.Desktop;
 
+using Content = Frostivo.Content;
+
 /// <summary>Each scene is seen from straight above, one pixel to a unit at ground level, with the origin in the middle.</summary>
 public class RendererTests
 {

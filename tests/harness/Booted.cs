@@ -3,7 +3,7 @@ using Frostivo.Playtest;
 using VLAnalytics.Analytics;
 using VLCore.Utils;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Harness;
 
 /// <summary>Starts the game as far as its main scene, and watches what it reports.</summary>
 static class Booted

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Harness;
 
 /// <summary>Runs a lambda against a new copy of the game's assemblies, as if the process had just started.</summary>
 /// <remarks>

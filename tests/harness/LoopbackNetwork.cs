@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Harness;
 
 /// <summary>The real HTTP client, talking over a real socket to a handler such as the local backend.</summary>
 /// <remarks>

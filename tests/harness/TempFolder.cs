@@ -1,4 +1,4 @@
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Harness;
 
 /// <summary>A data folder that outlives one run of the game, but not the test.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,7 +1,8 @@
 using Frostivo.Playtest;
+using Frostivo.Tests.Bakery.Game.Flow;
 using static GameManager;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Playtest;
 
 public sealed class BakerTests
 {

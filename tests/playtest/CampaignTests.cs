@@ -1,6 +1,6 @@
 using Frostivo.Playtest;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Playtest;
 
 public sealed class CampaignTests
 {

@@ -1,6 +1,6 @@
 using Frostivo.Tests.Desktop;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Playtest;
 
 public sealed class ReplayTests
 {

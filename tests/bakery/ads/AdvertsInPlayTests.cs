@@ -4,7 +4,9 @@ using Frostivo.Services.Ads;
 using VLAds.Ads;
 using static GameManager;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Ads;
+
+using Game = Frostivo.Playtest.Game;
 
 public class AdvertsInPlayTests
 {

@@ -2,7 +2,9 @@ using Frostivo.Playtest;
 using VLCore.UI;
 using VLGameplay;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Gameplay_kit;
+
+using Game = Frostivo.Playtest.Game;
 
 public class CosmeticTests
 {

@@ -2,7 +2,9 @@ using Frostivo.Playtest;
 using VLCore;
 using VLGameplay;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Gameplay_kit;
+
+using Game = Frostivo.Playtest.Game;
 
 public class PrizeBoxTests
 {

@@ -2,7 +2,9 @@ using Frostivo.Engine.Headless;
 using Frostivo.Playtest;
 using VLGameplay;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Gameplay_kit;
+
+using Game = Frostivo.Playtest.Game;
 
 public class ProgressTests
 {

@@ -1,7 +1,7 @@
 using Frostivo.Engine.Headless;
 using VLGameplay;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Gameplay_kit;
 
 public class SplineTests
 {

@@ -2,7 +2,7 @@ using Frostivo.Content;
 using Frostivo.Engine.Headless;
 using VLGameplay;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Gameplay_kit;
 
 public class TimerAndRankingTests
 {

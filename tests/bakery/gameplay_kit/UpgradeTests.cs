@@ -5,7 +5,9 @@ using VLCore;
 using VLGameplay;
 using VLGameSettings.GameSettings;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Gameplay_kit;
+
+using Game = Frostivo.Playtest.Game;
 
 public class UpgradeTests
 {

@@ -1,7 +1,7 @@
 using Frostivo.Content;
 using VLAudio;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Content.Audio;
 
 public class SoundsTests
 {

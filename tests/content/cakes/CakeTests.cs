@@ -1,8 +1,9 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Frostivo.Content;
+using Frostivo.Tests.Bakery.Game.Simulation;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Content.Cakes;
 
 public sealed class CakeTests
 {

@@ -3,7 +3,7 @@ using Frostivo.Playtest;
 using VLCore;
 using VLCore.UI;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Content.Ui;
 
 public class SdkPopUpsTests
 {

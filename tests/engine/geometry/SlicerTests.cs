@@ -3,6 +3,8 @@ using static Frostivo.Tests.Engine.Geometry.HeightFields;
 
 namespace Frostivo.Tests.Engine.Geometry;
 
+using Physics = Frostivo.Engine.Physics;
+
 public class SlicerTests
 {
     static readonly Plane s_level = Planes.Through(new Vector3(0, KNIFE_HEIGHT, 0), -Vector3.UnitY);

@@ -1,4 +1,4 @@
-namespace Frostivo.Tests.Engine.PhysicsRules;
+namespace Frostivo.Tests.Engine.Host;
 
 public class RehearsalTests
 {

@@ -1,7 +1,7 @@
 using Frostivo.Engine.Headless;
 using Frostivo.Services;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Engine.Media;
 
 public class VideoPlayerTests
 {

@@ -1,7 +1,7 @@
 using Frostivo.Engine.Headless;
-using static Frostivo.Tests.Engine.PhysicsRules.Props;
+using static Frostivo.Tests.Engine.Physics.Props;
 
-namespace Frostivo.Tests.Engine.PhysicsRules;
+namespace Frostivo.Tests.Engine.Physics;
 
 public class BodyTests
 {

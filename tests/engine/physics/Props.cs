@@ -1,4 +1,6 @@
-namespace Frostivo.Tests.Engine.PhysicsRules;
+namespace Frostivo.Tests.Engine.Physics;
+
+using Physics = Frostivo.Engine.Physics;
 
 /// <summary>Things to throw about.</summary>
 static class Props

@@ -1,6 +1,6 @@
 using Frostivo.Engine.Headless;
 
-namespace Frostivo.Tests.Engine;
+namespace Frostivo.Tests.Engine.Ui;
 
 public class UiDrawingTests
 {

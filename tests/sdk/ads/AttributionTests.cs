@@ -7,7 +7,7 @@ using VLGameCore.Events;
 using VLGDPR.GDPR;
 using VLGDPR.UI;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads;
 
 public class AttributionTests
 {

@@ -11,7 +11,7 @@ using VLCrossPromotion.UI;
 using VLServer.Events;
 using VLServer.Requests;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads;
 
 public class CrossPromotionTests
 {

@@ -7,7 +7,7 @@ using VLServer.Requests;
 using VLXPromo.Events;
 using VLXPromo.XPromoAds;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads;
 
 public class HouseAdvertTests
 {

@@ -4,7 +4,7 @@ using Frostivo.Services.Backend;
 using VLCore.Utils;
 using VLServer.Server;
 
-namespace Frostivo.Tests.Backend;
+namespace Frostivo.Tests.Sdk.Backend;
 
 /// <summary>The backend client alone, speaking over a socket to a local backend with a scripted "things" endpoint.</summary>
 sealed class BackendHost : HeadlessHost, IEndpoint

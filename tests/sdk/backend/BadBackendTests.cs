@@ -5,7 +5,7 @@ using Frostivo.Playtest;
 using Frostivo.Services.Backend;
 using VLCore;
 
-namespace Frostivo.Tests.Backend;
+namespace Frostivo.Tests.Sdk.Backend;
 
 /// <summary>The whole game, when the backend or the cache lets it down.</summary>
 public sealed class BadBackendTests : IDisposable

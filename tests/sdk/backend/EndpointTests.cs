@@ -4,7 +4,7 @@ using VLMarket.Market;
 using VLServer.Requests;
 using static VLServer.Requests.XPromoCreativeExtensions;
 
-namespace Frostivo.Tests.Backend;
+namespace Frostivo.Tests.Sdk.Backend;
 
 public class EndpointTests
 {

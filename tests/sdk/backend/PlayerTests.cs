@@ -7,7 +7,7 @@ using VLServer.ClientAB;
 using VLServer.Events;
 using VLServer.UI;
 
-namespace Frostivo.Tests.Backend;
+namespace Frostivo.Tests.Sdk.Backend;
 
 public sealed class PlayerTests : IDisposable
 {

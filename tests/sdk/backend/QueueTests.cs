@@ -3,9 +3,9 @@ using Frostivo.Services.Backend;
 using VLCore.Utils;
 using VLServer.Requests;
 using VLServer.Server;
-using static Frostivo.Tests.Backend.BackendHost;
+using static Frostivo.Tests.Sdk.Backend.BackendHost;
 
-namespace Frostivo.Tests.Backend;
+namespace Frostivo.Tests.Sdk.Backend;
 
 public class QueueTests
 {

@@ -3,7 +3,9 @@ using VLCore.Utils;
 using VLGameSettings.GameSettings;
 using VLServer.Requests;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Backend;
+
+using Content = Frostivo.Content;
 
 public class RecordTests
 {

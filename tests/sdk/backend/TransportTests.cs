@@ -10,7 +10,9 @@ using Frostivo.Desktop;
 using Frostivo.Engine.Headless;
 using Frostivo.Services.Backend;
 
-namespace Frostivo.Tests.Backend;
+namespace Frostivo.Tests.Sdk.Backend;
+
+using Content = Frostivo.Content;
 
 public class TransportTests
 {

@@ -4,7 +4,7 @@ using Frostivo.Services.Backend;
 using VLCore;
 using VLMarket.Market;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Market;
 
 public class LedgerTests
 {

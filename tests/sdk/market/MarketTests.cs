@@ -5,7 +5,7 @@ using VLMarket.Market;
 using VLServer.Requests;
 using static VLMarket.Market.ProductManager.PurchaseResult;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Market;
 
 public class MarketTests
 {

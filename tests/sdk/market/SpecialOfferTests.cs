@@ -3,7 +3,7 @@ using VLCore;
 using VLCore.UI;
 using VLMarket.UI;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Market;
 
 public class SpecialOfferTests
 {

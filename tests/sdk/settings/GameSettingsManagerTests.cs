@@ -3,7 +3,7 @@ using Frostivo.Services.Backend;
 using VLCore;
 using VLGameSettings.GameSettings;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Settings;
 
 public class GameSettingsManagerTests
 {

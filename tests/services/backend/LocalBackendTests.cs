@@ -6,7 +6,7 @@ using Frostivo.Content;
 using Frostivo.Engine.Headless;
 using Frostivo.Services.Backend;
 
-namespace Frostivo.Tests.Services;
+namespace Frostivo.Tests.Services.Backend;
 
 public class LocalBackendTests
 {

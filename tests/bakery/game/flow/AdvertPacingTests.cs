@@ -4,7 +4,9 @@ using VLAds.Network;
 using VLGameplay;
 using VLXPromo.Events;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Flow;
+
+using Game = Frostivo.Playtest.Game;
 
 public sealed class AdvertPacingTests
 {

@@ -1,7 +1,9 @@
 using Frostivo.Playtest;
 using VLGameplay;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Flow;
+
+using Game = Frostivo.Playtest.Game;
 
 public sealed class BillionaireTests
 {

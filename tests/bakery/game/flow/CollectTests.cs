@@ -3,7 +3,9 @@ using VLCore.UI;
 using VLGameplay;
 using static GameManager;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Flow;
+
+using Game = Frostivo.Playtest.Game;
 
 /// <summary>What a kill at some moment after the pay of a level has been collected leaves for the next start.</summary>
 public sealed class CollectTests

@@ -2,7 +2,7 @@ using System.Reflection;
 using Frostivo.Content;
 using VLCore.Events;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Flow;
 
 public sealed class ListenerTests
 {

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Frostivo.Playtest;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Flow;
+
+using Game = Frostivo.Playtest.Game;
 
 /// <summary>Starts the game with levels made for the test.</summary>
 static class Orders

@@ -1,7 +1,7 @@
 using Frostivo.Playtest;
 using VLGameplay;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Flow;
 
 public sealed class SetOutTests
 {

@@ -2,7 +2,9 @@ using Frostivo.Playtest;
 using VLGameplay;
 using static GameManager;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Flow;
+
+using Game = Frostivo.Playtest.Game;
 
 public sealed class StageTests
 {

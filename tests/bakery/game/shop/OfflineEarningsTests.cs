@@ -1,8 +1,8 @@
 using Frostivo.Services;
 using VLCore.Utils;
-using static Frostivo.Tests.Bakery.Shopkeeping;
+using static Frostivo.Tests.Bakery.Game.Shop.Shopkeeping;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Game.Shop;
 
 public class OfflineEarningsTests
 {

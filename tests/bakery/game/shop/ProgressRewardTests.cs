@@ -1,9 +1,9 @@
 using Frostivo.Content;
 using VLGameplay;
-using static Frostivo.Tests.Bakery.Shopkeeping;
+using static Frostivo.Tests.Bakery.Game.Shop.Shopkeeping;
 using static ProgressRewardManager;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Game.Shop;
 
 public class ProgressRewardTests
 {

@@ -1,6 +1,6 @@
-using static Frostivo.Tests.Bakery.Shopkeeping;
+using static Frostivo.Tests.Bakery.Game.Shop.Shopkeeping;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Game.Shop;
 
 public class ShelfTests
 {

@@ -1,9 +1,11 @@
 using Frostivo.Playtest;
 using VLCore.UI;
 using VLGameplay;
-using static Frostivo.Tests.Bakery.Shopkeeping;
+using static Frostivo.Tests.Bakery.Game.Shop.Shopkeeping;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Game.Shop;
+
+using Game = Frostivo.Playtest.Game;
 
 public class ShopLevelTests
 {

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 using Frostivo.Playtest;
 using VLGameplay;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Game.Shop;
+
+using Game = Frostivo.Playtest.Game;
 
 /// <summary>
 /// A shop with round numbers: a three-star cake earns 50 coins a minute, for ten minutes. Its videos all come from the

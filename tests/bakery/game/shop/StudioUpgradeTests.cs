@@ -1,7 +1,7 @@
 using VLGameplay;
-using static Frostivo.Tests.Bakery.Shopkeeping;
+using static Frostivo.Tests.Bakery.Game.Shop.Shopkeeping;
 
-namespace Frostivo.Tests.Bakery;
+namespace Frostivo.Tests.Bakery.Game.Shop;
 
 public class StudioUpgradeTests
 {

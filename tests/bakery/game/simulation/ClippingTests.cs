@@ -1,6 +1,6 @@
 using Frostivo.Engine.Headless;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
 
 public sealed class ClippingTests
 {

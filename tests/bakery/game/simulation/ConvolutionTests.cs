@@ -1,4 +1,4 @@
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
 
 public sealed class ConvolutionTests
 {

@@ -1,9 +1,11 @@
 using Frostivo.Content;
 using Frostivo.Playtest;
-using static Frostivo.Tests.Tins;
+using static Frostivo.Tests.Bakery.Game.Simulation.Tins;
 using static GameManager;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
+
+using Game = Frostivo.Playtest.Game;
 
 public sealed class CuttingTests
 {

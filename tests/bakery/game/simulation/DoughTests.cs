@@ -1,7 +1,7 @@
 using Frostivo.Content;
-using static Frostivo.Tests.Tins;
+using static Frostivo.Tests.Bakery.Game.Simulation.Tins;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
 
 public sealed class DoughTests
 {

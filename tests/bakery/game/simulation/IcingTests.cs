@@ -1,8 +1,11 @@
 using Frostivo.Content;
 using Frostivo.Playtest;
+using Frostivo.Tests.Bakery.Game.Flow;
 using static GameManager;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
+
+using Game = Frostivo.Playtest.Game;
 
 public sealed class IcingTests
 {

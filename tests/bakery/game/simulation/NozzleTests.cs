@@ -1,9 +1,12 @@
 using Frostivo.Playtest;
+using Frostivo.Tests.Bakery.Game.Flow;
 using VLAds.Ads;
 using VLCore.UI;
 using static GameManager;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
+
+using Game = Frostivo.Playtest.Game;
 
 public sealed class NozzleTests
 {

@@ -1,8 +1,9 @@
 using Frostivo.Content;
 using Frostivo.Playtest;
+using Frostivo.Tests.Bakery.Game.Flow;
 using static GameManager;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
 
 public sealed class SprinkleTests
 {

@@ -1,7 +1,10 @@
 using Frostivo.Content;
 using Frostivo.Playtest;
+using Frostivo.Tests.Bakery.Game.Flow;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Bakery.Game.Simulation;
+
+using Game = Frostivo.Playtest.Game;
 
 /// <summary>Starts the game at the worktop, with an empty tin.</summary>
 static class Tins

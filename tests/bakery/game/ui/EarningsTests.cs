@@ -3,7 +3,9 @@ using Frostivo.Services.Ads;
 using VLCore.UI;
 using static GameManager;
 
-namespace Frostivo.Tests.Bakery.Ui;
+namespace Frostivo.Tests.Bakery.Game.Ui;
+
+using Game = Frostivo.Playtest.Game;
 
 public class EarningsTests
 {

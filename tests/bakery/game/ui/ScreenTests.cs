@@ -2,7 +2,9 @@ using Frostivo.Playtest;
 using VLGameplay;
 using static GameManager;
 
-namespace Frostivo.Tests.Bakery.Ui;
+namespace Frostivo.Tests.Bakery.Game.Ui;
+
+using Game = Frostivo.Playtest.Game;
 
 public class ScreenTests
 {

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 using Frostivo.Playtest;
 using static GameManager;
 
-namespace Frostivo.Tests.Bakery.Ui;
+namespace Frostivo.Tests.Bakery.Game.Ui;
+
+using Game = Frostivo.Playtest.Game;
 
 /// <summary>Short cuts to the screens, for tests that don't need a cake.</summary>
 static class Stations

@@ -4,7 +4,9 @@ using VLAds.UI;
 using VLCore.UI;
 using static GameManager;
 
-namespace Frostivo.Tests.Bakery.Ui;
+namespace Frostivo.Tests.Bakery.Game.Ui;
+
+using Game = Frostivo.Playtest.Game;
 
 public class UndoButtonTests
 {

@@ -7,7 +7,7 @@ using VLCore;
 using VLCore.Utils;
 using VLGameSettings.GameSettings;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 /// <summary>The SDK over an empty scene, with no delays between adverts, and a diary of what its callers hear.</summary>
 sealed class AdStage : IDisposable

@@ -2,7 +2,7 @@ using VLAds.Ads;
 using VLXPromo.Events;
 using VLXPromo.XPromoAds;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 /// <summary>House adverts that are always ready, start at once and end when the test says so.</summary>
 sealed class FakeHouseAds : IHouseAds

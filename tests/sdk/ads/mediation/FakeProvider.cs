@@ -1,6 +1,6 @@
 using VLAds.Ads;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 /// <summary>A provider that caps every placement, holds no interstitial, and leaves banner loads for the test to answer.</summary>
 sealed class FakeProvider : AdsProviderBase

@@ -4,7 +4,7 @@ using VLCore;
 using VLCore.UI;
 using VLXPromo.Events;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 public class HouseAdvertBranchTests
 {

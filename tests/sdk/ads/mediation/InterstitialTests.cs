@@ -6,7 +6,7 @@ using VLCore;
 using VLCore.Events;
 using VLCore.UI;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 public class InterstitialTests
 {

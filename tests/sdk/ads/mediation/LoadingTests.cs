@@ -3,7 +3,7 @@ using Frostivo.Services.Ads;
 using VLAds.Ads;
 using VLCore;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 public class LoadingTests
 {

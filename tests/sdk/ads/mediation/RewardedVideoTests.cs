@@ -4,7 +4,7 @@ using VLAds.UI;
 using VLCore;
 using VLCore.UI;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 public class RewardedVideoTests
 {

@@ -3,7 +3,7 @@ using VLAds.Ads;
 using VLCore;
 using VLGDPR.UI;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Ads.Mediation;
 
 public class ShowRulesTests
 {

@@ -2,7 +2,7 @@ using VLAnalytics.Analytics;
 using VLCore;
 using VLCore.Utils;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Analytics;
 
 public class AnalyticsManagerTests
 {

@@ -5,7 +5,9 @@ using VLCore.Utils;
 using static VLAnalytics.Analytics.AnalyticParameterTypes;
 using static VLAnalytics.Analytics.CurrencyTransactionSchema;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Analytics;
+
+using Device = Frostivo.Services.Device;
 
 public class SchemaTests
 {

@@ -3,7 +3,7 @@ using VLAds.Ads;
 using VLAudio;
 using VLCore;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Audio;
 
 public class AudioTests
 {

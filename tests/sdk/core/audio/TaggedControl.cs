@@ -1,6 +1,6 @@
 using Frostivo.Engine.Headless;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Audio;
 
 static class TaggedControl
 {

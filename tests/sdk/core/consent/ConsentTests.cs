@@ -5,7 +5,7 @@ using VLGDPR.GDPR;
 using VLGDPR.UI;
 using VLServer.Requests;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Consent;
 
 public class ConsentTests
 {

@@ -4,7 +4,7 @@ using VLCore.SaveData;
 using VLCore.UI;
 using VLRating.UI;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Consent;
 
 public class RatingTests
 {

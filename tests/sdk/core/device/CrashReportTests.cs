@@ -4,7 +4,7 @@ using VLCore;
 using VLCore.Firebase;
 using VLXPromo.Events;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Device;
 
 public class CrashReportTests
 {

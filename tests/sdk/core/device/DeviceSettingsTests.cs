@@ -2,7 +2,9 @@ using Frostivo.Engine.Headless;
 using Frostivo.Services;
 using VLCore.Utils;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Device;
+
+using Device = Frostivo.Services.Device;
 
 public class DeviceSettingsTests
 {

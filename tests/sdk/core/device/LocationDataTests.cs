@@ -3,7 +3,7 @@ using VLCore;
 using VLCore.Native;
 using VLGameSettings.GameSettings;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Device;
 
 public class LocationDataTests
 {

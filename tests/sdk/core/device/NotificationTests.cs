@@ -2,7 +2,7 @@ using Frostivo.Services;
 using VLCore;
 using VLCore.Utils;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Device;
 
 public class NotificationTests
 {

@@ -3,7 +3,7 @@ using VLCore.Debugging;
 using VLCore.UnitTest;
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Devtools;
 
 public class DeveloperToolTests
 {

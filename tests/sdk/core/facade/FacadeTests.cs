@@ -5,7 +5,7 @@ using VLCore;
 using VLCore.UI;
 using VLGameCore.Events;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Facade;
 
 public class FacadeTests
 {

@@ -1,9 +1,10 @@
 using Frostivo.Services;
+using Frostivo.Tests.Sdk.Core.Audio;
 using VLCore;
 using VLHaptics.Haptics;
 using static VLHaptics.Haptics.HapticsManager;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Haptics;
 
 public class HapticsTests
 {

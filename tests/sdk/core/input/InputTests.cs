@@ -3,7 +3,7 @@ using Frostivo.Playtest;
 using VLAds.Ads;
 using VLCore.UI;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Input;
 
 public class InputTests
 {

@@ -2,7 +2,7 @@ using Frostivo.Engine.Headless;
 using VLCore;
 using VLLocalisation.Localisation;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Localisation;
 
 public class LocalisationTests
 {

@@ -4,7 +4,7 @@ using VLCore.UI;
 using VLGameplay;
 using VLUserInterface;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Savedata;
 
 /// <summary>Each file that a player's data folder holds after some levels is spoiled in turn, and the next start copes.</summary>
 public class DamagedFileTests

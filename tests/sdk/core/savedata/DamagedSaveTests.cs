@@ -6,7 +6,7 @@ using VLCore.Utils;
 using VLGDPR.UI;
 using JsonSerializer = VLCore.Utils.JsonSerializer;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Savedata;
 
 /// <summary>Whatever a first run stored is spoiled, and the next run has to cope.</summary>
 public class DamagedSaveTests

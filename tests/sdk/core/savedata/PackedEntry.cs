@@ -1,7 +1,7 @@
 using VLCore.SaveData;
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Savedata;
 
 /// <summary>Damage inside a bucket's stored form that leaves the preferences file valid JSON.</summary>
 static class PackedEntry

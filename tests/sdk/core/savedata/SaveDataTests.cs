@@ -3,7 +3,7 @@ using Frostivo.Engine.Headless;
 using VLCore.SaveData;
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Savedata;
 
 public class SaveDataTests
 {

@@ -8,7 +8,7 @@ using VLCore.Input;
 using VLCore.SplashScreen;
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Startup;
 
 public class BootstrapTests
 {

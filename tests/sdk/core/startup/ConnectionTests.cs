@@ -1,6 +1,6 @@
 using VLCore.UI;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Startup;
 
 public class ConnectionTests
 {

@@ -1,7 +1,7 @@
 using Frostivo.Engine.Headless;
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Startup;
 
 public class MonoSingletonTests
 {

@@ -8,7 +8,7 @@ using VLCore.UI;
 using VLGameCore.Events;
 using VLGameCore.LoadGame;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Startup;
 
 public class SplashTests
 {

@@ -5,7 +5,7 @@ using VLCore.SaveData;
 using VLCore.Stats;
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Stats;
 
 public class UseStatsTests
 {

@@ -5,7 +5,7 @@ using VLCore;
 using VLCore.Events;
 using VLCore.UI;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Ui;
 
 public class PopUpTests
 {

@@ -4,7 +4,7 @@ using VLCore.UI;
 using VLGameplay;
 using VLUserInterface;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Ui;
 
 public class SettingsPopUpTests
 {

@@ -1,7 +1,7 @@
 using Frostivo.Engine.Headless;
 using VLCore.UI;
 
-namespace Frostivo.Tests.Sdk.Core;
+namespace Frostivo.Tests.Sdk.Core.Ui;
 
 public class UIAnimatorTests
 {

@@ -1,6 +1,6 @@
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Utils;
 
 public class JsonTests
 {

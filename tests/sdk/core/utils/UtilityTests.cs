@@ -2,7 +2,7 @@ using System.Globalization;
 using Frostivo.Engine.Headless;
 using VLCore.Utils;
 
-namespace Frostivo.Tests.Sdk;
+namespace Frostivo.Tests.Sdk.Core.Utils;
 
 public class UtilityTests
 {

@@ -3,7 +3,7 @@ using Frostivo.Services.Backend;
 using VLCore;
 using VLCore.Utils;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Web;
 
 public class WebImageTests
 {

@@ -5,7 +5,7 @@ using VLCore;
 using VLCore.Utils;
 using VLCore.WebResources;
 
-namespace Frostivo.Tests;
+namespace Frostivo.Tests.Sdk.Core.Web;
 
 public class WebResourcesTests
 {

@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
-using Frostivo.Tests.Backend;
+using Frostivo.Tests.Sdk.Backend;
 using VLCore;
 using VLCore.Utils;
 using VLServer.ClientAB;
 using VLXPromo.LowLatencyCounters;
 
-namespace Frostivo.Tests.HouseAdverts;
+namespace Frostivo.Tests.Sdk.Ads.Xpromo.Counters;
 
 public class CounterBodyTests
 {

@@ -1,4 +1,4 @@
-namespace Frostivo.Tests.HouseAdverts;
+namespace Frostivo.Tests.Sdk.Ads.Xpromo.Counters;
 
 public class CountersManagerTests
 {

@@ -1,7 +1,7 @@
 using VLCore.Utils;
 using VLXPromo.LowLatencyCounters;
 
-namespace Frostivo.Tests.HouseAdverts;
+namespace Frostivo.Tests.Sdk.Ads.Xpromo.Counters;
 
 public class ReadStructureTests
 {

@@ -2,9 +2,11 @@ using Frostivo.Content;
 using Frostivo.Services;
 using VLAttribution.Attribution;
 using VLUserInterface;
-using static Frostivo.Tests.HouseAdverts.Stages;
+using static Frostivo.Tests.Sdk.Ads.Xpromo.Display.Stages;
 
-namespace Frostivo.Tests.HouseAdverts;
+namespace Frostivo.Tests.Sdk.Ads.Xpromo.Display;
+
+using Display = Frostivo.Engine.Display;
 
 public class DisplayTests
 {

@@ -4,7 +4,9 @@ using Frostivo.Playtest;
 using Frostivo.Services;
 using VLAttribution.Attribution;
 
-namespace Frostivo.Tests.HouseAdverts;
+namespace Frostivo.Tests.Sdk.Ads.Xpromo.Display;
+
+using Display = Frostivo.Engine.Display;
 
 /// <summary>Shows adverts that a test puts together.</summary>
 static class Stages

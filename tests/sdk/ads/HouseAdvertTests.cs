@@ -165,14 +165,19 @@ public class HouseAdvertTests
         }
     }
 
+    // A read that fails opens the way to predictions, and so does a sound answer over counters that were spoilt on
+    // the device; an empty answer, or one that breaks the counters' rules, ends no read and keeps the way closed.
     [Theory]
-    [InlineData("")]
-    [InlineData("""{ "player": { "ltv": 1 } }""")]
-    [InlineData("""{ "player_creative": { "a": "text" } }""")]
-    public void ABadAnswerOrACorruptCounterStillLetsPredictionsBegin(string answer) =>
+    [InlineData(null, true)]
+    [InlineData("fail", true)]
+    [InlineData("", false)]
+    [InlineData("""{ "player": { "ltv": 1 } }""", false)]
+    [InlineData("""{ "player_creative": { "a": "text" } }""", false)]
+    public void OnlyAReadThatEndsLetsPredictionsBegin(string? answer, bool opens) =>
         Fresh.Run(
             answer,
-            static answer =>
+            opens,
+            static (answer, opens) =>
             {
                 var predictions = 0;
                 using var game = Start(
@@ -180,7 +185,10 @@ public class HouseAdvertTests
                     beforeBoot: game =>
                     {
                         game.Backend.Misbehave = query =>
-                            query.Url.EndsWith("read") ? Misbehaviour.Garbage(answer) : null;
+                            !query.Url.EndsWith("read") ? null
+                            : answer == "fail" ? Misbehaviour.Status(500)
+                            : answer is null ? null
+                            : Misbehaviour.Garbage(answer);
                         game.Backend.Received += query => predictions += query.Url.Contains("predict") ? 1 : 0;
                         Preferences.SetString(
                             "BUCKET_XPROMO_LLE",
@@ -191,7 +199,7 @@ public class HouseAdvertTests
 
                 RequestVideo(game);
 
-                Assert.Equal(1, predictions);
+                Assert.Equal(opens, predictions > 0);
             }
         );
 

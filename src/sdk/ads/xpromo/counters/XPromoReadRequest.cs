@@ -44,8 +44,13 @@ public sealed class XPromoReadRequest : XPromoRequestBase
             m_xpromoLowLatencyCountersManager.GetStoredCreatives()
         );
 
-    // An empty or malformed answer reaches its receiver as none, like a failure, so that the counters go on.
-    static void SuccessCallback(string text, Action<Table?> receiver) => receiver(Parse(text));
+    // An empty answer, or one that breaks the counters' rules, ends no read: its receiver hears nothing, and the
+    // counters wait for a later read before they ask for predictions. Only a failure is passed on, as none.
+    static void SuccessCallback(string text, Action<Table?> receiver)
+    {
+        if (Parse(text) is { } answer)
+            receiver(answer);
+    }
 
     static void ErrorCallback(Action<Table?> receiver) => receiver(null);
 

@@ -73,6 +73,22 @@ public class RendererTests
         });
 
     [Fact]
+    public void APictureTooLargeForTheKeptUploadBuffersIsHalvedRightAndSoAreSmallerOnesAfterIt() =>
+        Fresh.Run(static () =>
+        {
+            using var host = Stage();
+            // Its first halving is larger than any buffer the renderer keeps; drawn this small, only its halvings show.
+            const int LARGE = 2100;
+            var large = Texture.FillLater(LARGE, LARGE, (x, y) => x < LARGE / 2 == y < LARGE / 2 ? s_red : s_green);
+            Tile(new(0, 0, 0), 100, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, large));
+            AssertShows(host.Picture(), (-25, -25, s_red), (25, -25, s_green), (-25, 25, s_green), (25, 25, s_red));
+
+            var small = Texture.FillLater(300, 300, (_, y) => y < 150 ? s_blue : s_red);
+            Tile(new(0, 1, 0), 50, Unlit(Colour.White).Set(Material.MAIN_TEXTURE, small));
+            AssertShows(host.Picture(), (0, -12, s_blue), (0, 12, s_red), (-40, -40, s_red), (40, -40, s_green));
+        });
+
+    [Fact]
     public void APictureThatIsOnlyDrawnIsPaintedAgainIfReadOnceSentAndOthersKeepTheirPixels() =>
         Fresh.Run(static () =>
         {

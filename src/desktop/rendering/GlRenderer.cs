@@ -22,7 +22,7 @@ public sealed class GlRenderer : IRenderer
     public GlRenderer(GlWindow window)
     {
         m_gl = window.Gl;
-        m_resources = new GpuResources(m_gl);
+        m_resources = new GpuResources(m_gl, new UploadBuffers());
         m_scene = new ScenePass(m_gl, m_resources);
         m_ui = new UiPass(m_gl, m_resources);
         m_smoothing = new EdgeSmoothing(m_gl);

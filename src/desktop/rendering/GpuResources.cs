@@ -4,7 +4,7 @@ using Texture = Frostivo.Engine.Texture;
 namespace Frostivo.Desktop;
 
 /// <summary>Everything of the scene's that is on the graphics card.</summary>
-sealed class GpuResources(GL gl)
+sealed class GpuResources(GL gl, UploadBuffers uploads)
 {
     // What can be uploaded again needn't wait for the collector.
     const int IDLE_FRAMES = 20 * Time.FRAMES_PER_SECOND;
@@ -14,11 +14,14 @@ sealed class GpuResources(GL gl)
     const int PAINTING_IDLE_FRAMES = 5 * 60 * Time.FRAMES_PER_SECOND;
 
     readonly Texture m_white = new(1, 1) { [0, 0] = Colour.White };
-    readonly GpuCache<Texture, GpuTexture> m_textures = new(_ => new GpuTexture(gl), IDLE_FRAMES);
-    readonly GpuCache<Texture, GpuTexture> m_paintings = new(_ => new GpuTexture(gl), PAINTING_IDLE_FRAMES);
+    readonly GpuCache<Texture, GpuTexture> m_textures = new(_ => new GpuTexture(gl, uploads), IDLE_FRAMES);
+    readonly GpuCache<Texture, GpuTexture> m_paintings = new(_ => new GpuTexture(gl, uploads), PAINTING_IDLE_FRAMES);
 
     // Apart, so that a picture that is also drawn in the scene, at full size, is not uploaded again and again.
-    readonly GpuCache<Texture, GpuTexture> m_halvedPaintings = new(_ => new GpuTexture(gl), PAINTING_IDLE_FRAMES);
+    readonly GpuCache<Texture, GpuTexture> m_halvedPaintings = new(
+        _ => new GpuTexture(gl, uploads),
+        PAINTING_IDLE_FRAMES
+    );
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new(_ => new GpuMesh(gl), IDLE_FRAMES);
 

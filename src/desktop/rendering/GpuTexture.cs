@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Frostivo.Engine.Texture;
@@ -6,7 +5,7 @@ using Texture = Frostivo.Engine.Texture;
 namespace Frostivo.Desktop;
 
 /// <summary>A texture's pixels on the graphics card, with premultiplied alpha.</summary>
-sealed unsafe class GpuTexture(GL gl) : IDisposable
+sealed unsafe class GpuTexture(GL gl, UploadBuffers buffers) : IDisposable
 {
     const int STRIP_BYTES = 64 * 1024;
 
@@ -49,10 +48,10 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
         // The smallest level, of one pixel, always stays.
         halvings = Math.Min(halvings, BitOperations.Log2((uint)Math.Max(width, height)));
         var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-        var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * 4);
+        var half = buffers.Take(0, halfWidth * halfHeight * 4);
         UploadFirstLevel(texture, half, isKept: halvings == 0);
 
-        var smaller = ArrayPool<byte>.Shared.Rent(Math.Max(halfWidth / 2, 1) * Math.Max(halfHeight / 2, 1) * 4);
+        var smaller = buffers.Take(1, Math.Max(halfWidth / 2, 1) * Math.Max(halfHeight / 2, 1) * 4);
         for (var level = 1; width > 1 || height > 1; level++)
         {
             (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
@@ -61,8 +60,6 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
             Halve(half, width, height, Math.Max(height / 2, 1), smaller, 0);
             (half, smaller) = (smaller, half);
         }
-        ArrayPool<byte>.Shared.Return(half);
-        ArrayPool<byte>.Shared.Return(smaller);
 
         // Blending two levels would double the cost of every textured pixel on a software renderer.
         SetSampling(
@@ -73,8 +70,8 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
         );
     }
 
-    // A few rows at a time, so that no second copy of a whole large picture is made, nor kept in a pool; each strip
-    // is halved into the next level on its way.
+    // A few rows at a time, so that no second copy of a whole large picture is made, nor kept; each strip is halved
+    // into the next level on its way.
     void UploadFirstLevel(Texture texture, byte[] half, bool isKept)
     {
         var (width, height) = (texture.Width, texture.Height);
@@ -82,7 +79,7 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
             UploadLevel(0, width, height, null);
         var stride = width * 4;
         var rows = Math.Max(2, STRIP_BYTES / stride & ~1);
-        var strip = ArrayPool<byte>.Shared.Rent(rows * stride);
+        var strip = buffers.Take(2, rows * stride);
         for (var y = 0; y < height; y += rows)
         {
             var count = Math.Min(rows, height - y);
@@ -104,7 +101,6 @@ sealed unsafe class GpuTexture(GL gl) : IDisposable
             var halfRows = height == 1 ? 1 : Math.Min((y + count) / 2, height / 2) - y / 2;
             Halve(strip, width, count, halfRows, half, y / 2 * Math.Max(width / 2, 1) * 4);
         }
-        ArrayPool<byte>.Shared.Return(strip);
         texture.ForgetPixels();
     }
 

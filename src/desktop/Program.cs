@@ -26,8 +26,20 @@ static class Program
         using var signals = new QuitSignals();
         using var folder = new DataFolder(dataFolder);
         using var log = new LogFile(folder.Path);
-        Icons.PaintAhead();
         PaintingAhead.IsOn = true;
+        Icons.PaintAhead();
+        try
+        {
+            Show(folder, options, signals);
+        }
+        finally
+        {
+            PaintingAhead.Stop();
+        }
+    }
+
+    static void Show(DataFolder folder, GameOptions options, QuitSignals signals)
+    {
         using var window = GlWindow.Open();
         using var sound = new SoundDevice();
         var renderer = new GlRenderer(window);

@@ -69,4 +69,34 @@ public class PaintingAheadTests
             Assert.True(done.Wait(s_patience));
             Assert.Equal(0, paintings);
         });
+
+    [Fact]
+    public void StoppingWaitsForThePictureBeingPaintedAndDropsThoseStillWaiting() =>
+        Fresh.Run(static () =>
+        {
+            PaintingAhead.IsOn = true;
+            using var started = new ManualResetEventSlim();
+            var (finished, waitingPaintings) = (false, 0);
+            Texture
+                .PaintLater(
+                    1,
+                    1,
+                    _ =>
+                    {
+                        started.Set();
+                        // Long enough that a stop which didn't wait would be back first.
+                        Thread.Sleep(200);
+                        Volatile.Write(ref finished, true);
+                    }
+                )
+                .PaintAhead();
+            var waiting = Texture.PaintLater(1, 1, _ => waitingPaintings++).PaintAhead();
+
+            Assert.True(started.Wait(s_patience));
+            PaintingAhead.Stop();
+            Assert.True(Volatile.Read(ref finished));
+            Assert.False(waiting.HasPixels);
+            Assert.False(PaintingAhead.IsOn);
+            Assert.Equal(0, waitingPaintings);
+        });
 }

@@ -30,7 +30,12 @@ public sealed unsafe class GlWindow : IDisposable
         );
         m_context = m_window is null ? null : SDL_GL_CreateContext(m_window);
         if (m_context is null)
-            throw new StartupException($"OpenGL 3.3 is needed, and this display doesn't offer it ({SDL_GetError()}).");
+        {
+            var error = SDL_GetError();
+            if (m_window is not null)
+                SDL_DestroyWindow(m_window);
+            throw new StartupException($"OpenGL 3.3 is needed, and this display doesn't offer it ({error}).");
+        }
 
         // Frames are paced by the clock; waiting for the screen as well would only make them late.
         SDL_GL_SetSwapInterval(0);

@@ -13,6 +13,7 @@ public static class PaintingAhead
 {
     static readonly ConcurrentQueue<WeakReference<Texture>> s_waiting = new();
     static int s_isPainting;
+    static Task s_painter = Task.CompletedTask;
 
     /// <summary>Whether pictures are painted ahead, which is only worth it where something draws them.</summary>
     public static bool IsOn { get; set; }
@@ -24,8 +25,23 @@ public static class PaintingAhead
             return false;
         s_waiting.Enqueue(new(texture));
         if (Interlocked.CompareExchange(ref s_isPainting, 1, 0) == 0)
-            Task.Run(PaintWaiting);
+            Volatile.Write(ref s_painter, Task.Run(PaintWaiting));
         return true;
+    }
+
+    /// <summary>
+    /// Paints nothing more ahead, and waits for the picture that is being painted, if any.
+    /// </summary>
+    /// <remarks>
+    /// For the end of the process: one that ends while a painter is still inside the picture library can crash on
+    /// the way out, as the library's own state is torn down under it.
+    /// </remarks>
+    public static void Stop()
+    {
+        IsOn = false;
+        s_waiting.Clear();
+        while (Volatile.Read(ref s_painter) is { IsCompleted: false } painter)
+            painter.Wait();
     }
 
     static void PaintWaiting()

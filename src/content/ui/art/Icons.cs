@@ -68,13 +68,12 @@ public static class Icons
     /// <summary>Where the tip of the finger is in <see cref="Hand"/>, as a pivot.</summary>
     public static Vector2 FingerTip => new(0.4f, 0.9f);
 
-    /// <summary>Paints the logo and every icon on another thread, so that none holds up the frame in which it first shows.</summary>
-    public static void PaintAhead() =>
-        Task.Run(() =>
-        {
-            foreach (var sprite in s_all.Prepend(Logo.Sprite))
-                _ = sprite.Texture.Pixels;
-        });
+    /// <summary>Paints the logo and every icon ahead, so that none holds up the frame in which it first shows.</summary>
+    public static void PaintAhead()
+    {
+        foreach (var sprite in s_all.Prepend(Logo.Sprite))
+            sprite.PaintAhead();
+    }
 
     /// <summary>A large drawing in the style of the icons, which is not painted ahead.</summary>
     public static Sprite Drawing(string name, float side) =>

@@ -21,8 +21,8 @@ public sealed partial class Game : PictureHost
         // In a window it starts as the player's own program does, so that it draws what a player would see as soon.
         if (launch.InWindow)
         {
-            Icons.PaintAhead();
             PaintingAhead.IsOn = true;
+            Icons.PaintAhead();
         }
         if (launch.Draws || launch.InWindow)
             UseRenderer(launch.InWindow);
@@ -80,7 +80,7 @@ public sealed partial class Game : PictureHost
     public override void Dispose()
     {
         GameSetup.Stop();
-        PaintingAhead.IsOn = false;
+        PaintingAhead.Stop();
         base.Dispose();
     }
 

@@ -25,6 +25,12 @@ public sealed record HttpQuery(string Method, string Url)
 
     /// <inheritdoc cref="USUAL_LONGEST_ANSWER"/>
     public int LongestAnswer { get; init; } = USUAL_LONGEST_ANSWER;
+
+    /// <summary>
+    /// Hears, on the network's own thread, how many bytes of the body have come so far, and of how many when the
+    /// answer says; a network that answers all at once may never call it.
+    /// </summary>
+    public Action<long, long?>? Received { get; init; }
 }
 
 /// <summary>What came back; a status of 0 means that no answer did, and <see cref="Error"/> says why.</summary>

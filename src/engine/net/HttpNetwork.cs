@@ -52,12 +52,18 @@ public sealed class HttpNetwork : INetwork
         using var response = await m_client
             .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)
             .ConfigureAwait(false);
-        var body = await Read(response.Content, query.LongestAnswer, cancellation).ConfigureAwait(false);
+        var body = await Read(response.Content, query.LongestAnswer, query.Received, cancellation)
+            .ConfigureAwait(false);
         return body is null ? HttpAnswer.TooLong(query.LongestAnswer) : new HttpAnswer((int)response.StatusCode, body);
     }
 
     /// <summary>The body as it is unpacked, or null as soon as it grows longer than allowed.</summary>
-    static async Task<byte[]?> Read(HttpContent content, int longest, CancellationToken cancellation)
+    static async Task<byte[]?> Read(
+        HttpContent content,
+        int longest,
+        Action<long, long?>? received,
+        CancellationToken cancellation
+    )
     {
         if (content.Headers.ContentLength > longest)
             return null;
@@ -70,6 +76,11 @@ public sealed class HttpNetwork : INetwork
             if (body.Length + read > longest)
                 return null;
             body.Write(piece, 0, read);
+            // An unpacked body has no length to measure it by, as the one given is that of the packed bytes.
+            received?.Invoke(
+                body.Length,
+                content.Headers.ContentEncoding.Count == 0 ? content.Headers.ContentLength : null
+            );
         }
         return body.ToArray();
     }

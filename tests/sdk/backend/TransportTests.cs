@@ -66,14 +66,7 @@ public class TransportTests
     {
         const int LONGEST = 64 << 10;
         var cancellation = TestContext.Current.CancellationToken;
-        var body = Encoding.ASCII.GetBytes(new string(' ', 1 << 20));
-        if (isPacked)
-        {
-            using var packed = new MemoryStream();
-            using (var zip = new GZipStream(packed, CompressionLevel.Optimal))
-                zip.Write(body);
-            body = packed.ToArray();
-        }
+        var body = PackedIf(isPacked, Encoding.ASCII.GetBytes(new string(' ', 1 << 20)));
         using var listener = new TcpListener(IPAddress.Loopback, port: 0);
         listener.Start();
 
@@ -84,21 +77,59 @@ public class TransportTests
         using (var connection = await listener.AcceptTcpClientAsync(cancellation))
         {
             var stream = connection.GetStream();
-            var reader = new StreamReader(stream, Encoding.ASCII);
-            while (await reader.ReadLineAsync(cancellation) is { Length: > 0 }) { }
-            var head =
-                $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n"
-                + (isPacked ? "Content-Encoding: gzip\r\n" : "")
-                + "Connection: close\r\n\r\n";
+            var head = await AnswerHead(stream, body.Length, isPacked, cancellation);
             // The client hangs up as soon as it has seen enough.
-            await Record.ExceptionAsync(async () =>
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(body).ToArray(), cancellation)
-            );
+            await Record.ExceptionAsync(async () => await stream.WriteAsync(head.Concat(body).ToArray(), cancellation));
         }
 
         var answer = await exchange;
         Assert.True(answer.IsTooLong);
         Assert.Equal((0, 0), (answer.Status, answer.Body.Length));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheBytesOfABodyAreCountedAsTheyArrive_OfItsLengthUnlessItIsPacked(bool isPacked)
+    {
+        var cancellation = TestContext.Current.CancellationToken;
+        // Bytes that do not pack, so that half of the packed stream unpacks to part of the body.
+        var body = new byte[200_000];
+        new Random(7).NextBytes(body);
+        var sent = PackedIf(isPacked, body);
+        using var listener = new TcpListener(IPAddress.Loopback, port: 0);
+        listener.Start();
+        List<(long Received, long? Length)> counts = [];
+        var firstHalfCounted = new TaskCompletionSource();
+
+        var exchange = new HttpNetwork { IsLoopback = true }.Send(
+            new("GET", $"http://{listener.LocalEndpoint}/")
+            {
+                Received = (received, length) =>
+                {
+                    lock (counts)
+                        counts.Add((received, length));
+                    if (isPacked || received == sent.Length / 2)
+                        firstHalfCounted.TrySetResult();
+                },
+            },
+            cancellation
+        );
+        using (var connection = await listener.AcceptTcpClientAsync(cancellation))
+        {
+            var stream = connection.GetStream();
+            var head = await AnswerHead(stream, sent.Length, isPacked, cancellation);
+            await stream.WriteAsync(head.Concat(sent[..(sent.Length / 2)]).ToArray(), cancellation);
+            // Without counts as the bytes come, the test fails here rather than waiting for ever.
+            await firstHalfCounted.Task.WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+            await stream.WriteAsync(sent[(sent.Length / 2)..], cancellation);
+        }
+
+        Assert.Equal(body, (await exchange).Body);
+        long? length = isPacked ? null : body.Length;
+        Assert.All(counts, count => Assert.Equal(length, count.Length));
+        Assert.InRange(counts[0].Received, 1, body.Length - 1);
+        Assert.Equal(body.Length, counts[^1].Received);
     }
 
     [Fact]
@@ -128,5 +159,27 @@ public class TransportTests
 
         var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => exchange);
         Assert.IsType<AuthenticationException>(refusal.InnerException);
+    }
+
+    static byte[] PackedIf(bool isPacked, byte[] body)
+    {
+        if (!isPacked)
+            return body;
+        using var packed = new MemoryStream();
+        using (var zip = new GZipStream(packed, CompressionLevel.Optimal))
+            zip.Write(body);
+        return packed.ToArray();
+    }
+
+    /// <summary>Reads a request up to its blank line, and gives the head of an answer with a body of that length.</summary>
+    static async Task<byte[]> AnswerHead(Stream stream, int length, bool isPacked, CancellationToken cancellation)
+    {
+        var reader = new StreamReader(stream, Encoding.ASCII);
+        while (await reader.ReadLineAsync(cancellation) is { Length: > 0 }) { }
+        return Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n"
+                + (isPacked ? "Content-Encoding: gzip\r\n" : "")
+                + "Connection: close\r\n\r\n"
+        );
     }
 }

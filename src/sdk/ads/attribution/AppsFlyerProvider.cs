@@ -83,7 +83,7 @@ public sealed class AppsFlyerProvider : ProviderBase
     static void SetCustomerUserID()
     {
         var ids = new Table { ["vendorID"] = VendorID.get(), ["app_install_id"] = Hubrix.Server.GetInstallID() };
-        Sdk.SetCustomerUserId(JsonSerializer.JsonEncode(ids, pretty: true)!);
+        Sdk.SetCustomerUserId(JsonSerializer.JsonEncode(ids, isPretty: true)!);
     }
 
     static void SendStartCalledAnalytic() => Hubrix.Analytics.AddEvent(new AppsFlyerStartCalledSchema());

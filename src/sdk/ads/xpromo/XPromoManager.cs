@@ -71,12 +71,12 @@ public sealed partial class XPromoManager : IHouseAds, WebResourcesManager.IDele
 
     public void GetXPromoFromServerFail() { }
 
-    public void GetWebResourceCacheFinished(string resourceId, bool success)
+    public void GetWebResourceCacheFinished(string resourceId, bool succeeded)
     {
         if (m_preselectedAds.GetAllLanes().Find(candidate => candidate.Creative.name == resourceId) is not { } ad)
             return;
 
-        if (!success)
+        if (!succeeded)
         {
             AdLoadFailed(ad);
         }

@@ -8,7 +8,7 @@ public sealed class PopupForceUpgrade : PopUpBase
 {
     public void OnUpgradePressed()
     {
-        if (Hubrix.GameSettingsOrNull?.GetGameSettings()?.links is { } links)
+        if (Hubrix.GameSettings.GetGameSettings()?.links is { } links)
             Opener.Open(links.appstoreAndroidURL);
     }
 }

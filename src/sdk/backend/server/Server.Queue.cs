@@ -8,6 +8,11 @@ public sealed partial class Server
     public const float QUEUE_REFRESH_TIME = 0.5f;
     public const int MAX_RETRIES = 2;
 
+    // Neither is used: the passes keep to QUEUE_REFRESH_TIME without a network too, and the pause after a request
+    // that the server is still processing is a fixed PROCESSING_PAUSE_SECONDS.
+    public const float QUEUE_REFRESH_TIME_NO_NETWORK = 5.0f;
+    public const float QUEUE_REFRESH_TIME_PROCESSING_FALLBACK = 30000.0f;
+
     readonly OrderedDictionary<string, QueueItem> m_requestQueue = [];
     bool m_queueActive;
     bool m_queuePaused;

@@ -12,6 +12,13 @@ public static class Debugger
     public const string RED = "FF0000FF";
     public const string BLACK = "000000FF";
 
+    // The log file, the switch for the on-screen console and the colour markup of a line, none of which the silent
+    // log of the shipped game ever uses.
+    public const string SAVE_FILE = "wendrel_log.txt";
+    public const string PREVIOUS_SAVE_FILE = "previous_wendrel_log.txt";
+    public const string PREFS_IM_GUI_ON = "IM_GUI_ON";
+    public const string DEBUG_STRING_WITH_COLOUR = "<color=#{0}>{1}</color>";
+
     static readonly HashSet<string> s_ignoreDebug = [];
 
     /// <summary>How serious a line is.</summary>

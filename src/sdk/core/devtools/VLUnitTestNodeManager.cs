@@ -11,18 +11,21 @@ namespace VLCore.UnitTest;
 /// <summary>Finds the self-tests of the loaded assemblies, runs them and writes their results.</summary>
 public sealed class VLUnitTestNodeManager
 {
+    readonly TestGroups? m_nodeInfoGroupEDIT;
+    readonly TestGroups? m_nodeInfoGroupPLAY;
+
     public VLUnitTestNodeManager()
     {
         var tests = Discover().ToLookup(test => test.m_unitTestType);
-        NodeInfoGroupEDIT = Group(tests[UnitTestType.EDIT_MODE]);
-        NodeInfoGroupPLAY = Group(tests[UnitTestType.PLAY_MODE]);
+        m_nodeInfoGroupEDIT = Group(tests[UnitTestType.EDIT_MODE]);
+        m_nodeInfoGroupPLAY = Group(tests[UnitTestType.PLAY_MODE]);
     }
 
     /// <summary>The edit-mode tests by group, or null when there are none.</summary>
-    public TestGroups? NodeInfoGroupEDIT { get; }
+    public TestGroups? NodeInfoGroupEDIT => m_nodeInfoGroupEDIT;
 
     /// <summary>The play-mode tests by group, or null when there are none.</summary>
-    public TestGroups? NodeInfoGroupPLAY { get; }
+    public TestGroups? NodeInfoGroupPLAY => m_nodeInfoGroupPLAY;
 
     public static void SaveToJson(TestGroups? dictionaryNodeInfo, string modeType)
     {

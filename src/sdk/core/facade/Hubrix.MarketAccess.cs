@@ -20,6 +20,8 @@ public partial class Hubrix
         public void DoCurrencyTransaction(string currencyCode, int amount, string? description) =>
             m_marketManager.DoCurrencyTransaction(currencyCode, amount, description);
 
+        public bool HasPurchasedProduct(Product? product) => m_marketManager.HasPurchasedProduct(product);
+
         public bool HasPurchasedProductWithClientID(string clientID) =>
             m_marketManager.HasPurchasedProductWithClientID(clientID);
 

@@ -57,7 +57,9 @@ public partial class Hubrix
     public static CoreAccess Core => CoreOrNull!;
     public static CrossPromotionAccess CrossPromotion => CrossPromotionOrNull!;
     public static GameCoreAccess GameCore => GameCoreOrNull!;
-    public static GameSettingsAccess GameSettings => GameSettingsOrNull!;
+
+    /// <summary>Made empty on first use, so that before start-up has bound the settings they read as none.</summary>
+    public static GameSettingsAccess GameSettings => Instance.m_gameSettingsAccess ??= new();
     public static GDPRAccess GDPR => GDPROrNull!;
     public static HapticsAccess Haptics => HapticsOrNull!;
     public static LocalisationAccess Localisation => LocalisationOrNull!;
@@ -72,7 +74,6 @@ public partial class Hubrix
     public static CoreAccess? CoreOrNull => Instance.m_coreAccess;
     public static CrossPromotionAccess? CrossPromotionOrNull => Instance.m_crossPromotionAccess;
     public static GameCoreAccess? GameCoreOrNull => Instance.m_gameCoreAccess;
-    public static GameSettingsAccess? GameSettingsOrNull => Instance.m_gameSettingsAccess;
     public static GDPRAccess? GDPROrNull => Instance.m_gdprAccess;
     public static HapticsAccess? HapticsOrNull => Instance.m_hapticsAccess;
     public static LocalisationAccess? LocalisationOrNull => Instance.m_localisationAccess;
@@ -120,7 +121,7 @@ public partial class Hubrix
         Instance.m_gameCoreAccess ??= new(loadManager);
 
     public static void InitialiseGameSettingsHubrix(GameSettingsManager? gameSettingsManager) =>
-        Instance.m_gameSettingsAccess ??= new(gameSettingsManager);
+        GameSettings.Bind(gameSettingsManager);
 
     public static void InitialiseGDPRHubrix(GDPRManager gdprManager) => Instance.m_gdprAccess ??= new(gdprManager);
 

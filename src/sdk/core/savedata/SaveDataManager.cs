@@ -220,10 +220,10 @@ public class SaveDataManager
 
     static bool AsList<T>(object? stored, List<T> fallback, out List<T> value)
     {
+        // A null among the items is one that was written so, and it comes back as it went.
         var list = stored is string text ? FieldJson.FromJson<ListSaveHolder<T>>(text)?.savedList : null;
-        var isWhole = list is not null && list.All(item => item is not null);
-        value = isWhole ? list! : fallback;
-        return isWhole;
+        value = list ?? fallback;
+        return list is not null;
     }
 
     static bool AsDictionary<K, V>(object? stored, Dictionary<K, V> fallback, out Dictionary<K, V> value)

@@ -23,7 +23,7 @@ public sealed class NetworkSettingsManager
     }
 
     static bool IsConnectionDue() =>
-        Hubrix.GameSettingsOrNull?.GetGameSettings()?.forceConnectionSettings is { enabled: true } rules
+        Hubrix.GameSettings.GetGameSettings()?.forceConnectionSettings is { enabled: true } rules
         && Hubrix.Core.GetInt("total_number_of_plays", 0) >= rules.showAfterXGames
         && Hubrix.Core.GetInt("stats_boot_count", 0) >= rules.showAfterXBoots
         && Hubrix.Core.GetInt("stats_session_count", 0) >= rules.showAfterXSessions;

@@ -28,7 +28,7 @@ public sealed class VLIDFAPopUp : PopUpBase
     protected override void OnFirstFrame()
     {
         CreateSchema();
-        var forcesAccept = Hubrix.GameSettingsOrNull?.GetGameSettings()?.idfaSettings?.softForceAccept ?? false;
+        var forcesAccept = Hubrix.GameSettings.GetGameSettings()?.idfaSettings?.softForceAccept ?? false;
         m_declineButton.IsActive = !forcesAccept;
         m_fakeDeclineButton.IsActive = forcesAccept;
 

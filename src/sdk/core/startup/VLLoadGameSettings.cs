@@ -36,6 +36,9 @@ public sealed class VLLoadGameSettings : Component
         if (m_timeRemaining > 0)
             return;
         m_timeRemaining = 0;
+        // Only this stops the countdown. Settings that arrive leave it running, so that while something else still
+        // holds the loading screen, the wait's end is recorded and announced as well.
+        IsEnabled = false;
         EndWait(settingsReceived: false);
     }
 
@@ -49,7 +52,6 @@ public sealed class VLLoadGameSettings : Component
 
     void EndWait(bool settingsReceived)
     {
-        IsEnabled = false;
         if (Hubrix.Core.GetUseStats() is { } stats)
             Hubrix.Analytics.AddEvent(new GameLoadedSchema(stats.GetNumberOfBoots(), settingsReceived));
         if (!settingsReceived)

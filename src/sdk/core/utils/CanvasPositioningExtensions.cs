@@ -11,7 +11,7 @@ public static class CanvasPositioningExtensions
         canvas.ViewportToCanvasPosition(screenPosition / Display.Size);
 
     public static Vector3 GetRandomVisableWorldPoint(float z) =>
-        MainCamera.ScreenToWorld(new Vector2(Rng.Value, Rng.Value) * MainCamera.PixelSize, 0) with
+        MainCamera.ScreenToWorld(new Vector2(Rng.Range(0f, 1f), Rng.Range(0f, 1f)) * MainCamera.PixelSize, 0) with
         {
             Z = z,
         };

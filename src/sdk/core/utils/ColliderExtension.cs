@@ -11,5 +11,9 @@ public static class ColliderExtension
     }
 
     public static Vector3 RandomPointInBounds(this Bounds bounds) =>
-        bounds.Min + bounds.Size * new Vector3(Rng.Value, Rng.Value, Rng.Value);
+        new(
+            Rng.Range(bounds.Min.X, bounds.Max.X),
+            Rng.Range(bounds.Min.Y, bounds.Max.Y),
+            Rng.Range(bounds.Min.Z, bounds.Max.Z)
+        );
 }

@@ -16,8 +16,8 @@ public static class JsonSerializer
         return value;
     }
 
-    public static string? JsonEncode(object? value, bool pretty = false) =>
-        new JsonWriter(allowsAnyKey: false).Write(value, pretty);
+    public static string? JsonEncode(object? value, bool isPretty = false) =>
+        new JsonWriter(allowsAnyKey: false).Write(value, isPretty);
 
     public static bool IsNumeric(object? value) => JsonWriter.IsNumeric(value);
 }

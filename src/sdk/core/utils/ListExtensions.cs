@@ -71,11 +71,13 @@ public static class ListExtensions
 
     public static T? LastItem<T>(this IList<T> list) => list.Count == 0 ? default : list[^1];
 
+    /// <summary>Gives the last item, and removes the first that equals it: for a list that holds it twice, not the last.</summary>
     public static T? Pop<T>(this IList<T>? list)
     {
-        if (list is not [.., var last])
+        if (list is null)
             return default;
-        list.RemoveAt(list.Count - 1);
+        var last = list.LastItem();
+        list.Remove(last!);
         return last;
     }
 
@@ -162,8 +164,11 @@ public static class ListExtensions
 
     public static void DestroyAllAndClear(this IList<SceneObject>? list)
     {
-        while (list?.Count > 0)
-            list.Pop()?.Destroy();
+        if (list is null)
+            return;
+        for (var i = list.Count - 1; i >= 0; i--)
+            list[i]?.Destroy();
+        list.Clear();
     }
 
     public static void DebugLog<T>(this IList<T> list, SharedSystems.Systems system, Debugger.Colour colour)

@@ -124,7 +124,7 @@ public static class WebImage
         while (call.Answer is null)
         {
             yield return Wait.Frame;
-            Tell(callers, caller => caller.Progress?.Invoke(call.IsOver ? 1 : 0, call.IsOver));
+            Tell(callers, caller => caller.Progress?.Invoke(call.DownloadProgress, call.IsOver));
             if (!call.IsOver && TimeOutCallers(url, callers))
             {
                 call.Cancel();

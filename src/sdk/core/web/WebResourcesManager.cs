@@ -16,7 +16,7 @@ public sealed class WebResourcesManager
     /// <summary>Hears whether a resource is now on disk.</summary>
     public interface IDelegate
     {
-        void GetWebResourceCacheFinished(string resourceId, bool success);
+        void GetWebResourceCacheFinished(string resourceId, bool succeeded);
     }
 
     static string CACHED_DATA_LIST_PATH => Path.Combine(Files.DataFolder, "WebResourcesCachedList");

@@ -98,9 +98,19 @@ public sealed class AdSettingsIronSource : SettingsGroup
 public sealed class CrossPromotionSettings : SettingsGroup
 {
     public long maxAdDownloadTime;
-    public long imageBackupDisplayTime;
+
+    /// <summary>How long a picture advert stays up when the advert itself names no time.</summary>
+    public long ambientImageBackupDisplayTime;
+
     public bool noAdsGivesBootAds;
     public long videoCacheExpireTime;
+
+    protected override void AddMappings()
+    {
+        AddMappingsByName(nameof(maxAdDownloadTime));
+        AddMapping("imageBackupDisplayTime", nameof(ambientImageBackupDisplayTime));
+        AddMappingsByName(nameof(noAdsGivesBootAds), nameof(videoCacheExpireTime));
+    }
 }
 
 /// <summary>When house adverts run, and how they compete with the network's.</summary>

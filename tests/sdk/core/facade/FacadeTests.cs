@@ -13,8 +13,10 @@ public class FacadeTests
     public void AServiceIsMissingUntilBoundAndKeepsItsFirstBinding() =>
         Fresh.Run(static () =>
         {
-            Assert.Null(Hubrix.GameSettingsOrNull);
-            Assert.Null(Hubrix.GameSettings);
+            Assert.Null(Hubrix.MarketOrNull);
+            Assert.Null(Hubrix.Market);
+            // The settings alone are there from the first use, and read as none until they are bound.
+            Assert.Null(Velora.GetGameSettings());
 
             using var game = Game.Start();
             Hubrix.InitialiseGameSettingsHubrix(null);

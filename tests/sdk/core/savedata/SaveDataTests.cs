@@ -53,6 +53,7 @@ public class SaveDataTests
                 saves.SetFloat(KEY, "nan", float.NaN);
                 saves.SetString(KEY, "text", "crème \"brûlée\" 🍮");
                 saves.SetList<Vector2>(KEY, "list", [new(1, float.PositiveInfinity)]);
+                saves.SetList<string?>(KEY, "gaps", ["jam", null]);
                 saves.SetDictionary(KEY, "table", new Dictionary<string, int> { ["eggs"] = 6 });
                 saves.SetInt(KEY, "deleted", 1);
                 saves.DeleteKey(KEY, "deleted");
@@ -73,6 +74,7 @@ public class SaveDataTests
                 );
                 Assert.Equal("crème \"brûlée\" 🍮", saves.GetString(KEY, "text", null));
                 Assert.Equal([new Vector2(1, float.PositiveInfinity)], saves.GetList<Vector2>(KEY, "list"));
+                Assert.Equal(["jam", null], saves.GetList<string?>(KEY, "gaps"));
                 Assert.Equal("""{"key":["eggs"],"value":[6]}""", saves.GetString(KEY, "table", null));
                 Assert.Equal(6, saves.GetDictionary<string, int>(KEY, "table")["eggs"]);
                 Assert.Equal(-1, saves.GetInt(KEY, "deleted", -1));
@@ -228,7 +230,6 @@ public class SaveDataTests
                 "{}",
                 "null",
                 """{"savedList":[1]}""",
-                """{"savedList":[null]}""",
                 """{"savedList":""" + new string('[', 100_000),
             ];
             foreach (var text in lists)

@@ -13,7 +13,7 @@ namespace Frostivo.Tests.Sdk.Core.Startup;
 public class SplashTests
 {
     [Fact]
-    public void EarlySettingsWaitForTheSplashAndStopTheCountdown() =>
+    public void EarlySettingsWaitForTheSplash_WhileTheCountdownRunsOn() =>
         Fresh.Run(static () =>
         {
             using var game = Game.Start(
@@ -22,6 +22,7 @@ public class SplashTests
             var records = Booted.WatchRecords();
             var logo = Scene.Find<SplashScreenUI>()!.m_logo;
             List<string> diary = [];
+            VLLoadGameSettings.OnTimerRunOut += () => diary.Add($"wait ran out in {Scene.Name}");
             CoreEvents.PopupClosed += _ => diary.Add($"splash closed in {Scene.Name}");
             VLLoadEvents.LoadScreenClosedEvent += () => diary.Add($"loading closed in {Scene.Name}");
             CoreEvents.OnSplashScreenCompleted += fromSplash =>
@@ -32,9 +33,20 @@ public class SplashTests
             Assert.Equal((1, BootScene.NAME), (logo.Alpha, Scene.Name));
             game.RunToMainScene();
 
-            Assert.Equal(["splash closed in BootScene", "loading closed in MainScene", "completed True on UI"], diary);
+            Assert.Equal(
+                [
+                    "wait ran out in BootScene",
+                    "splash closed in BootScene",
+                    "loading closed in MainScene",
+                    "completed True on UI",
+                ],
+                diary
+            );
             Assert.Null(Scene.Find<VLLoadScreen>());
-            Assert.Equal(["1 True"], records.Named("game_loaded").Fields("game_boot_count", "game_settings_received"));
+            Assert.Equal(
+                ["1 True", "1 False"],
+                records.Named("game_loaded").Fields("game_boot_count", "game_settings_received")
+            );
         });
 
     [Theory]

@@ -79,9 +79,9 @@ public class JsonTests
 
         Assert.Equal(
             "{\n   \"a\": {\n      \"c\": [1, {\"d\":2}]\n   },\n   \"b\": 1\n}",
-            JsonSerializer.JsonEncode(table, pretty: true)
+            JsonSerializer.JsonEncode(table, isPretty: true)
         );
-        Assert.Equal("{\n\n}", JsonSerializer.JsonEncode(new Table(), pretty: true));
+        Assert.Equal("{\n\n}", JsonSerializer.JsonEncode(new Table(), isPretty: true));
     }
 
     [Fact]

@@ -97,17 +97,18 @@ public class UtilityTests
         List<int> list = [1, 2, 1, 3, 1];
 
         Assert.Equal(1, list.Pop());
-        Assert.Equal([1, 2, 1, 3], list);
-        Assert.Equal([2, 1], list.Split(1, 3));
+        Assert.Equal([2, 1, 3, 1], list);
+        Assert.Equal([1, 3], list.Split(1, 3));
         Assert.Equal([0, 2, 3], new[] { -1, 2, 9 }.Select(list.ClampIndex));
         Assert.Equal([2, 0], new[] { 2, 4 }.Select(list.WrapIndex));
 
         list.RemoveDuplicates();
-        Assert.Equal([1, 2, 3], list);
+        Assert.Equal([2, 1, 3], list);
         list.Fill(7, 1, 3);
-        Assert.Equal([1, 7, 7], list);
+        Assert.Equal([2, 7, 7], list);
         list.Fill(8, -1, 0);
         Assert.Equal([8, 7, 7], list);
+        Assert.Equal(default, new List<int>().Pop());
     }
 
     [Fact]
@@ -136,6 +137,19 @@ public class UtilityTests
 
             static string Outcomes(Func<string?> draw) =>
                 string.Concat(Enumerable.Range(0, 200).Select(_ => draw()).Distinct().Order());
+        });
+
+    [Fact]
+    public void FloatDrawsReachBothEndsOfTheirRange() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var box = new Bounds(new(-1, 0, 1), new(1, 2, 3));
+
+            Host.Current.Random = new Extreme(isTop: true);
+            Assert.Equal((1, box.Max), (Rng.Range(0f, 1f), box.RandomPointInBounds()));
+            Host.Current.Random = new Extreme(isTop: false);
+            Assert.Equal((0, box.Min), (Rng.Range(0f, 1f), box.RandomPointInBounds()));
         });
 
     [Fact]
@@ -176,5 +190,17 @@ public class UtilityTests
             mover.Update(STEP);
 
         Assert.Equal(destination, mover.Update(1), tolerance: 1f);
+    }
+
+    /// <summary>A source that always gives the highest, or the lowest, of what it is asked for.</summary>
+    sealed class Extreme(bool isTop) : Random
+    {
+        public override int Next(int maxValue) => isTop ? maxValue - 1 : 0;
+
+        public override int Next(int minValue, int maxValue) => isTop ? maxValue - 1 : minValue;
+
+        public override float NextSingle() => isTop ? MathF.BitDecrement(1) : 0;
+
+        public override double NextDouble() => isTop ? Math.BitDecrement(1) : 0;
     }
 }

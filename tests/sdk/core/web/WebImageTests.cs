@@ -126,6 +126,54 @@ public class WebImageTests
             site.Expect(downloads: 1, "short loaded");
         });
 
+    [Theory]
+    [InlineData(400, "0.25 False")]
+    [InlineData(-1, "0 False")]
+    public void CallersHearHowMuchOfThePictureHasCome_OfItsLengthWhereTheAnswerGivesOne(long length, string halfway) =>
+        Fresh.Run(
+            length,
+            halfway,
+            static (length, halfway) =>
+            {
+                using var game = Booted.Start();
+                var network = new HalfwayNetwork(Host.Port<INetwork>(), length < 0 ? null : length);
+                game.Host.Provide<INetwork>(network);
+                List<string> heard = [];
+                WebImage.Request(
+                    FOLDER + "cake.png",
+                    (_, _) => heard.Add("loaded"),
+                    heard.Add,
+                    (progress, done) => heard.Add(FormattableString.Invariant($"{progress} {done}")),
+                    "caller"
+                );
+
+                game.RunFor(0.5);
+                Assert.Equal([halfway], heard.Distinct());
+                heard.Clear();
+                network.Finish();
+                game.RunFor(0.5);
+                Assert.Equal(["1 True", "loaded"], heard);
+            }
+        );
+
+    /// <summary>The game's own network, but for pictures, of which it has a hundred bytes until it is told to finish.</summary>
+    sealed class HalfwayNetwork(INetwork others, long? length) : INetwork
+    {
+        readonly TaskCompletionSource<HttpAnswer> m_picture = new();
+
+        public bool IsReachable => true;
+
+        public Task<HttpAnswer> Send(HttpQuery query, CancellationToken cancellation)
+        {
+            if (!query.Url.StartsWith(FOLDER))
+                return others.Send(query, cancellation);
+            query.Received?.Invoke(100, length);
+            return m_picture.Task;
+        }
+
+        public void Finish() => m_picture.SetResult(new HttpAnswer(200, new Texture(2, 2).EncodePng()));
+    }
+
     /// <summary>The game, a server with a picture at every address, and what the callers heard.</summary>
     sealed class Site : IDisposable
     {

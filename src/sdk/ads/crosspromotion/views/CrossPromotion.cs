@@ -180,7 +180,8 @@ public sealed class CrossPromotion : BaseBehaviour
         Show();
         (m_image.Texture, m_image.Colour) = (m_texture, Colour.White);
         var usual =
-            Velora.GetGameSettings()?.crossPromotionSettings?.imageBackupDisplayTime ?? DEFAULT_PICTURE_MILLISECONDS;
+            Velora.GetGameSettings()?.crossPromotionSettings?.ambientImageBackupDisplayTime
+            ?? DEFAULT_PICTURE_MILLISECONDS;
         yield return Wait.For(WaitAndFinish(location, location.GetTimer() > 0 ? location.GetTimer() : usual));
     }
 

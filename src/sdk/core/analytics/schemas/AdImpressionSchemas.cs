@@ -33,28 +33,76 @@ public sealed record AdImpression
 public abstract class AdImpressionSchema : ClosedSchema
 {
     protected AdImpressionSchema(string eventName, AdImpression impression)
+        : this(
+            eventName,
+            impression.MediatorName,
+            impression.AppVersion,
+            impression.AdUnitID,
+            impression.AdUnitName,
+            impression.AdUnitFormat,
+            impression.ImpressionID,
+            impression.Currency,
+            impression.PublisherRevenue,
+            impression.AdGroupID,
+            impression.AdGroupName,
+            impression.AdGroupType,
+            impression.AdGroupPriority,
+            impression.Country,
+            impression.Precision,
+            impression.NetworkName,
+            impression.NetworkPlacementID,
+            impression.JsonRepresentation,
+            impression.AdUniqueId,
+            impression.CreativeId,
+            impression.LoadTime
+        ) { }
+
+    /// <param name="loadTime">In milliseconds.</param>
+    protected AdImpressionSchema(
+        string eventName,
+        string? mediatorName,
+        string? appVersion,
+        string? adUnitID,
+        string? adUnitName,
+        string? adUnitFormat,
+        string? impressionID,
+        string? currency,
+        double? publisherRevenue,
+        string? adGroupID,
+        string? adGroupName,
+        string? adGroupType,
+        int? adGroupPriority,
+        string? country,
+        string? precision,
+        string? networkName,
+        string? networkPlacementID,
+        string? jsonRepresentation,
+        string? adUniqueId,
+        string? creativeId,
+        long? loadTime
+    )
         : base(eventName)
     {
-        SetUnlessEmpty<AppAdContext>(impression.MediatorName);
-        SetUnlessEmpty<AppAdVersion>(impression.AppVersion);
-        SetUnlessEmpty<AppAdUnitID>(impression.AdUnitID);
-        SetUnlessEmpty<AppAdUnitName>(impression.AdUnitName);
-        SetUnlessEmpty<AppAdUnitFormat>(impression.AdUnitFormat);
-        SetUnlessEmpty<AppAdImpressionID>(impression.ImpressionID);
-        SetUnlessEmpty<AppAdCurrency>(impression.Currency);
-        SetDictValue<AppAdPublisherRevenue>(impression.PublisherRevenue);
-        SetUnlessEmpty<AppAdGroupID>(impression.AdGroupID);
-        SetUnlessEmpty<AppAdGroupType>(impression.AdGroupType);
-        SetUnlessEmpty<AppAdGroupName>(impression.AdGroupName);
-        SetDictValue<AppAdGroupPriority>(impression.AdGroupPriority);
-        SetUnlessEmpty<AppAdCountry>(impression.Country);
-        SetUnlessEmpty<AppAdPrecision>(impression.Precision);
-        SetUnlessEmpty<AppAdNetworkName>(impression.NetworkName);
-        SetUnlessEmpty<AppAdNetworkPlacementID>(impression.NetworkPlacementID);
-        SetUnlessEmpty<AppAdMopubJson>(impression.JsonRepresentation);
-        SetUnlessEmpty<AppAdUniqueId>(impression.AdUniqueId);
-        SetUnlessEmpty<AppCreativeID>(impression.CreativeId);
-        SetDictValue<AppAdLoadTime>(impression.LoadTime);
+        SetUnlessEmpty<AppAdContext>(mediatorName);
+        SetUnlessEmpty<AppAdVersion>(appVersion);
+        SetUnlessEmpty<AppAdUnitID>(adUnitID);
+        SetUnlessEmpty<AppAdUnitName>(adUnitName);
+        SetUnlessEmpty<AppAdUnitFormat>(adUnitFormat);
+        SetUnlessEmpty<AppAdImpressionID>(impressionID);
+        SetUnlessEmpty<AppAdCurrency>(currency);
+        SetDictValue<AppAdPublisherRevenue>(publisherRevenue);
+        SetUnlessEmpty<AppAdGroupID>(adGroupID);
+        SetUnlessEmpty<AppAdGroupType>(adGroupType);
+        SetUnlessEmpty<AppAdGroupName>(adGroupName);
+        SetDictValue<AppAdGroupPriority>(adGroupPriority);
+        SetUnlessEmpty<AppAdCountry>(country);
+        SetUnlessEmpty<AppAdPrecision>(precision);
+        SetUnlessEmpty<AppAdNetworkName>(networkName);
+        SetUnlessEmpty<AppAdNetworkPlacementID>(networkPlacementID);
+        SetUnlessEmpty<AppAdMopubJson>(jsonRepresentation);
+        SetUnlessEmpty<AppAdUniqueId>(adUniqueId);
+        SetUnlessEmpty<AppCreativeID>(creativeId);
+        SetDictValue<AppAdLoadTime>(loadTime);
     }
 }
 

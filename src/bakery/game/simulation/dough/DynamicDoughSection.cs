@@ -151,10 +151,15 @@ public sealed class DynamicDoughSection : DoughSection
 
     void CountTowardsHandOver(int splitAfter)
     {
-        if (++m_nodeCounter < (int)(splitAfter * TimeFactor))
+        // At least, not exactly: the threshold follows the stroke's width, the gravity and the time scale, which can
+        // change while the stroke falls, and one that drops below the count already made would never be met again.
+        var threshold = (int)(splitAfter * TimeFactor);
+        if (++m_nodeCounter < threshold)
             return;
         var numNodes = (int)(STATIC_SECTION_LENGTH * TimeFactor);
-        m_nodeCounter -= numNodes;
+        // Counting on from the threshold rather than from beyond it brings one hand-over, where every frame would
+        // start another, copying the same points again, until the count was back below it.
+        m_nodeCounter = threshold - numNodes;
         StartRoutine(SpawnStaticDoughSection(numNodes));
     }
 

@@ -12,6 +12,11 @@ public sealed class DynamicDoughSection : DoughSection
     const float MIN_DROP_SPEED = 1;
     const float MAX_DROP_SPEED = 2;
 
+    // A fall is measured to the surface below the nozzle, and the stream's width follows the extrusion scale, so these
+    // figures of a typical fall and of the stream's radius at scale 1 take part in no computation.
+    public const float FALLHEIGHT = 50;
+    public const float DOUGH_RADIUS = 4;
+
     static readonly string[] s_glitterTextures = ["vwxwww", "vvxxww"];
 
     /// <summary>The share of its height that a point still has, over the time of its fall.</summary>

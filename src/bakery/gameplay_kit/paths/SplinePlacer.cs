@@ -17,12 +17,12 @@ public sealed class SplinePlacer : Component
     /// <summary>One of an object's six axes.</summary>
     public enum DirectionVector
     {
-        UP = 0,
-        DOWN = 1,
-        FORWARD = 2,
-        BACKWARD = 3,
-        LEFT = 4,
-        RIGHT = 5,
+        UP,
+        DOWN,
+        FORWARD,
+        BACKWARD,
+        LEFT,
+        RIGHT,
     }
 
     protected override void OnFirstFrame()

@@ -183,8 +183,8 @@ static class ContentCheck
             ])
             .Distinct();
 
-    // The states that a class plays by name: its constants that are called animations, but not layers. A pop-up plays
-    // the common intro and outro only where it has them.
+    // The states that a class plays by name: its constants that are called animations, but not layers, and not empty,
+    // which names none. A pop-up plays the common intro and outro only where it has them.
     static IEnumerable<string> StateNames(Type type)
     {
         for (var at = type; at is not null && at != typeof(Component) && at != typeof(PopUpBase); at = at.BaseType)
@@ -194,8 +194,9 @@ static class ContentCheck
                     && field.FieldType == typeof(string)
                     && field.Name.Contains("ANIM")
                     && !field.Name.Contains("LAYER")
+                    && field.GetRawConstantValue() is string { Length: > 0 } state
                 )
-                    yield return (string)field.GetRawConstantValue()!;
+                    yield return state;
     }
 
     static IEnumerable<Type> GameTypes() =>

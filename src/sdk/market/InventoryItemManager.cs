@@ -80,9 +80,12 @@ public sealed class InventoryItemManager : InventoryServer.IDelegate
 
     public void PurchaseInventoryItemsAndCurrenciesFromProduct(Product product)
     {
-        foreach (var effect in (product.sideEffects ?? []).OfType<Product.SideEffect>())
+        // An effect that names nothing grants nothing: booked, it would be a ledger change under an empty key, sent to
+        // the backend, and a record of an item without an id. Ownership passes over it in the same way.
+        var effects = (product.sideEffects ?? []).OfType<Product.SideEffect>();
+        foreach (var effect in effects.Where(static effect => effect.relatedCode is not null))
         {
-            var code = effect.relatedCode ?? "";
+            var code = effect.relatedCode!;
             if (effect.relatedObjectType == "currency")
                 m_mutationHistoryManager.DoBankTransaction(code, effect.quantity, null);
             else

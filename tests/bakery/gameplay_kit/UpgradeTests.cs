@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frostivo.Content;
 using Frostivo.Playtest;
 using VLCore;
@@ -40,22 +39,18 @@ public class UpgradeTests
     [Fact]
     public void Sums_on_screen_follow_the_players_culture() =>
         Fresh.Run(static () =>
-        {
-            var culture = CultureInfo.CurrentCulture;
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-            try
-            {
-                using var game = Booted.Start();
-                var data = new UpgradeData { m_cost = new() { initialValue = 1234567 } };
-                Assert.Equal(" 1.234.567", data.GetCostFormatted(0, "#,##0"));
-                Assert.Equal(" 1.234.567", Money.Text(1234567));
-                Assert.Equal("$1.234.567", MoneyHelper.Format(1234567L));
-            }
-            finally
-            {
-                CultureInfo.CurrentCulture = culture;
-            }
-        });
+            Culture.Run(
+                "de-DE",
+                static () =>
+                {
+                    using var game = Booted.Start();
+                    var data = new UpgradeData { m_cost = new() { initialValue = 1234567 } };
+                    Assert.Equal(" 1.234.567", data.GetCostFormatted(0, "#,##0"));
+                    Assert.Equal(" 1.234.567", Money.Text(1234567));
+                    Assert.Equal("$1.234.567", MoneyHelper.Format(1234567L));
+                }
+            )
+        );
 
     [Fact]
     public void Every_press_buys_a_level_until_the_coins_run_out_and_an_internal_cap_is_passed() =>

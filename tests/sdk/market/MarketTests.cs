@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Frostivo.Playtest;
 using VLCore;
 using VLMarket.Events;
@@ -105,6 +106,46 @@ public class MarketTests
             Assert.Equal(("gems", SUCCESS), Buy("gems"));
             Assert.Equal([ERROR, ERROR], duringPurchase);
             Assert.Equal((0, 3), (Market.GetBalanceForCurrency("coin"), Market.GetBalanceForCurrency("gem")));
+        });
+
+    [Fact]
+    public void A_side_effect_that_names_nothing_grants_nothing() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Game.Start(
+                new()
+                {
+                    BeforeBoot = static game =>
+                    {
+                        SampleMarket.Stock(game.Backend);
+                        game.Backend.Content.MarketDocuments.Add(
+                            JsonNode.Parse(
+                                """
+                                { "object_type": "product", "object_id": "p_bag", "code": "grab_bag", "active": true,
+                                  "show_in_shop": true, "costs": [{ "value": 10, "related_code": "coin" }],
+                                  "side_effects": [
+                                    { "related_object_type": "currency", "quantity": 5 },
+                                    { "related_object_type": "inventory_item", "quantity": 2 },
+                                    { "related_object_type": "inventory_item", "related_code": "candle", "quantity": 1 }] }
+                                """
+                            )!
+                        );
+                    },
+                }
+            );
+            RunToCatalogue(game);
+            var records = Booted.WatchRecords();
+            Market.DoCurrencyTransaction("coin", 10, null);
+            var booked = Preferences.GetInt(MutationHistoryManager.MUTATION_INDEX, 1);
+
+            Assert.Equal(("grab_bag", SUCCESS), Buy("grab_bag"));
+            Assert.Equal(
+                ["candle 1 purchase from product grab_bag"],
+                records.Named("game_item").Fields("game_item_type", "game_item_value", "game_item_context")
+            );
+            // The price and the candle, and nothing under an empty key.
+            Assert.Equal(booked + 2, Preferences.GetInt(MutationHistoryManager.MUTATION_INDEX, 1));
+            Assert.Equal((0, 1), (Market.GetBalanceForCurrency(""), Candles));
         });
 
     internal static void RunToCatalogue(Game game)

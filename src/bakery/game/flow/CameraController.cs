@@ -11,6 +11,12 @@ public sealed class CameraController : Component
     public const string NULL_ANIM = "Null";
     public const int HOLDER_ANIM_LAYER = 1;
 
+    /// <summary>The seconds of a move between the shop and the station, which the animations themselves take.</summary>
+    public const float CAMERA_TRANSITION_TIME = 0.75f;
+
+    /// <summary>A follow speed for the holder; the camera settings give the one in use.</summary>
+    public const float CAMERA_FOLLOW_SPEED = 6;
+
     /// <summary>Its parent is the holder, which follows the nozzle.</summary>
     public required Camera m_mainCamera;
 
@@ -21,6 +27,7 @@ public sealed class CameraController : Component
     float m_maxCameraZ;
     float m_minCameraZ;
     float m_maxXCameraMovement;
+    float m_maxZCameraMovement;
     float m_cameraMoveSpeed;
     bool m_canUpdate;
     bool m_cameraMovementEnabled;
@@ -76,9 +83,9 @@ public sealed class CameraController : Component
         var settings = Tuning.Camera;
         m_cameraMovementEnabled = settings.cameraMovementEnabled;
         m_cameraMoveSpeed = settings.cameraMoveSpeed;
-        m_maxXCameraMovement = settings.cameraMaxMovementX;
-        m_maxCameraZ = Holder.Position.Z + settings.cameraMaxMovementZ;
-        m_minCameraZ = Holder.Position.Z - settings.cameraMaxMovementZ;
+        (m_maxXCameraMovement, m_maxZCameraMovement) = (settings.cameraMaxMovementX, settings.cameraMaxMovementZ);
+        m_maxCameraZ = Holder.Position.Z + m_maxZCameraMovement;
+        m_minCameraZ = Holder.Position.Z - m_maxZCameraMovement;
         m_offsetToNozzle = m_nozzelTransform.Position - Holder.Position;
     }
 

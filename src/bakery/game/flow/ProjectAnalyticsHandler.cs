@@ -69,6 +69,31 @@ public static class ProjectAnalyticsHandler
 
     static void SendCloseEvent() => Hubrix.Analytics.CloseEvent<GameOverStatsSchema>();
 
+    /// <summary>The names of the occasions that the senders above stand for; no record of this game carries them.</summary>
+    public static class Event
+    {
+        public const string OFFLINE_EARNINGS_COLLECTED = "offline_earnings_collected";
+        public const string GAME_OVER = "frostivo_game_over_stats";
+        public const string LEVEL_UP = "level_up";
+        public const string SHOP_UPGRADE = "shop_upgrade";
+    }
+
+    /// <summary>The names of what those occasions would tell, such as the changed flags; carried by no record either.</summary>
+    public static class Param
+    {
+        public const string STARS = "stars";
+        public const string CURRENCY_BALANCE = "currency_balance";
+        public const string GLAZE_SHOWN = "glaze_shown";
+        public const string GlAZE_CHANGED = "glaze_changed";
+        public const string ICING_SHOWN = "icing_shown";
+        public const string ICING_CHANGED = "icing_changed";
+        public const string TOPPING_SHOWN = "topping_shown";
+        public const string TOPPING_CHANGED = "topping_changed";
+        public const string THICKNESS_SHOWN = "thickness_shown";
+        public const string THICKNESS_CHANGED = "thickness_changed";
+        public const string PERCENT_COMPLETE = "percentage_complete";
+    }
+
     /// <summary>Texts that stand as values in records.</summary>
     public static class Value
     {

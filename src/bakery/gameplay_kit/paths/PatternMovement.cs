@@ -33,6 +33,17 @@ public sealed partial class PatternMovement : Component
     public Colour m_directionColour = new(0, 1, 0, 1);
     public SceneObject? m_MovementTransform;
 
+    /// <summary>One of the moved object's six axes, numbered as a placer's are.</summary>
+    public enum DirectionVector
+    {
+        UP = SplinePlacer.DirectionVector.UP,
+        DOWN = SplinePlacer.DirectionVector.DOWN,
+        FORWARD = SplinePlacer.DirectionVector.FORWARD,
+        BACKWARD = SplinePlacer.DirectionVector.BACKWARD,
+        LEFT = SplinePlacer.DirectionVector.LEFT,
+        RIGHT = SplinePlacer.DirectionVector.RIGHT,
+    }
+
     float m_timer;
     bool m_active;
     bool m_internalReversed;

@@ -14,6 +14,17 @@ public sealed class SplinePlacer : Component
     /// <summary>The owner's axis that is up for a copy that faces along the path.</summary>
     public DirectionVector m_rotationDirection;
 
+    /// <summary>One of an object's six axes.</summary>
+    public enum DirectionVector
+    {
+        UP,
+        DOWN,
+        FORWARD,
+        BACKWARD,
+        LEFT,
+        RIGHT,
+    }
+
     protected override void OnFirstFrame()
     {
         if (m_spline is null)

@@ -34,6 +34,10 @@ public sealed class ExperienceWidget : GlidingWidget<float>
 
     protected override void Redraw() => m_progressImage.FillAmount = m_followValue;
 
+    protected override IEnumerable<Wait> Glide() => TransitionXPBar();
+
+    IEnumerable<Wait> TransitionXPBar() => base.Glide();
+
     protected override void OnCreate()
     {
         ExperienceManager.XPChanged += HandleXPChanged;

@@ -40,7 +40,7 @@ public abstract class GlidingWidget<T> : Component
 
     protected override void OnDisable() => m_glide?.Stop();
 
-    IEnumerable<Wait> Glide()
+    protected virtual IEnumerable<Wait> Glide()
     {
         while (true)
         {

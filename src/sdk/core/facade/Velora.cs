@@ -107,8 +107,9 @@ public static class Velora
 
     public static string GetLocalisedText(string key) => Hubrix.Localisation.GetLocalisedString(key);
 
+    /// <summary>A text for the screen, so its numbers are grouped as the player's own are, like every count beside it.</summary>
     public static string GetLocalisedText(string key, params object?[] formatting) =>
-        string.Format(CultureInfo.InvariantCulture, GetLocalisedText(key), formatting);
+        string.Format(CultureInfo.CurrentCulture, GetLocalisedText(key), formatting);
 
     public static void PlaySFX(
         AudioClipReference? clipRef,

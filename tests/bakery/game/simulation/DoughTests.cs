@@ -163,6 +163,33 @@ public sealed class DoughTests
         );
 
     [Fact]
+    public void AStrokeWhoseHandOverComesSoonerMidwayHandsOverAtOnce() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start(settings: """{ "gameplaySettings": { "doughGravity": 0.5 } }""");
+            var rested = Count(listener => GameplayEvents.DoughRested += listener);
+            var controller = DoughController.Instance;
+            controller.StartDrawing();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                controller.SetNozzlePos(new(1.5f * frame - 10, 40, 60));
+                game.Step();
+            }
+            controller.StopDrawing();
+
+            // At this gravity the first hand-over is 200 frames away; a stroke half as wide falls twice as fast,
+            // which brings it to 100, a count that this one has passed already.
+            game.Step(140);
+            Assert.Equal(0, rested());
+            Scene.Find<DynamicDoughSection>()!.SetExtrusionScale(0.5f);
+            game.Step(2);
+            Assert.Equal(1, rested());
+            Assert.Empty(Scene.FindAll<DynamicDoughSection>());
+            game.Step(30);
+            Assert.Equal(10, Assert.Single(Scene.FindAll<StaticDoughSection>()).NumSplineNodes());
+        });
+
+    [Fact]
     public void TheGaugeBakesOnlyWhileItIsHeldAndCoasts() =>
         Fresh.Run(static () =>
         {

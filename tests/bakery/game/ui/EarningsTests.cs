@@ -129,6 +129,38 @@ public class EarningsTests
             }
         );
 
+    [Fact]
+    public void TheSumsOnTheButtonsAreGroupedAsTheCounterIs() =>
+        Fresh.Run(static () =>
+            Culture.Run(
+                "de-DE",
+                static () =>
+                {
+                    using var game = Stations.At(StageType.DOUGH, SETTINGS);
+                    PopUpBase
+                        .ShowPopup<PopUpCustomerEarnings>(PopUpCustomerEarnings.PREFAB_NAME)!
+                        .Config(() => { }, 1234567, null, 3);
+                    game.RunFor(2.5);
+                    var buttons = Scene.Find<VideoEarningsButtons>()!;
+                    var (collect, offer) = (buttons.m_collectButton, buttons.m_doubleButton);
+                    if (!offer.m_visual.IsActive)
+                        offer = buttons.m_tripleButton;
+                    var texts = (collect.m_text!.Text, offer.m_text!.Text);
+                    game.Press("Collect");
+
+                    var sum = "Collect" + Money.Text(Game.Coins);
+                    Assert.Contains(".", sum);
+                    Assert.Equal((sum, sum + (offer == buttons.m_doubleButton ? " x2" : " x3")), texts);
+
+                    var dial = new SceneObject()
+                        .Spawn()
+                        .Add(new DebugValueUI { m_text = new SceneObject().Spawn().Add(new Label()) });
+                    dial.SetValue(1234.5f);
+                    Assert.Equal("1.234,5", dial.m_text.Text);
+                }
+            )
+        );
+
     /// <summary>Opens a pop-up for a cake worth 100; the result tells how often it has called back.</summary>
     static Func<int> Open(Game game, int stars, bool isShop = false)
     {

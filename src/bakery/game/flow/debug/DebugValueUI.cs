@@ -21,5 +21,5 @@ public sealed class DebugValueUI : Component
 
     public void Decrement() => SetValue(Math.Max(m_value * 0.9f, m_minValue));
 
-    public void DisplayValue() => m_text.Text = m_value.ToString("N1", CultureInfo.InvariantCulture);
+    public void DisplayValue() => m_text.Text = m_value.ToString("N1", CultureInfo.CurrentCulture);
 }

@@ -10,9 +10,9 @@ public sealed class JudgingSystemManager : MonoSingleton<JudgingSystemManager>
     public const int TWO_STARS = 2;
     public const int THREE_STARS = 3;
 
-    // Each hit knows its stage, so that an undo can take back that stage's alone.
-    readonly List<StageType> m_goodHits = [];
-    readonly List<StageType> m_badHits = [];
+    // The counts of hits, kept as the stage of each, so that an undo can take back that stage's alone.
+    readonly List<StageType> m_countGoodCollisions = [];
+    readonly List<StageType> m_countBadCollisions = [];
     readonly List<string> m_usedIcings = [];
     readonly List<string> m_usedToppings = [];
     readonly List<string> m_usedGlazings = [];
@@ -20,8 +20,8 @@ public sealed class JudgingSystemManager : MonoSingleton<JudgingSystemManager>
     int m_numBadColliders;
     bool m_detectingCollisions = true;
 
-    public int GoodHits => m_goodHits.Count;
-    public int BadHits => m_badHits.Count;
+    public int GoodHits => m_countGoodCollisions.Count;
+    public int BadHits => m_countBadCollisions.Count;
     public int GoodZones => m_numGoodColliders;
     public int BadZones => m_numBadColliders;
 
@@ -56,7 +56,7 @@ public sealed class JudgingSystemManager : MonoSingleton<JudgingSystemManager>
     {
         if (!m_detectingCollisions)
             return false;
-        (goodCollision ? m_goodHits : m_badHits).Add(GameManager.Instance.CurrentStageType());
+        (goodCollision ? m_countGoodCollisions : m_countBadCollisions).Add(GameManager.Instance.CurrentStageType());
         GameplayEvents.SendJudgeTriggerHitEvent(goodCollision);
         return true;
     }
@@ -83,8 +83,8 @@ public sealed class JudgingSystemManager : MonoSingleton<JudgingSystemManager>
     public void ForgetFrom(StageType first)
     {
         m_detectingCollisions = true;
-        m_goodHits.RemoveAll(stage => stage >= first);
-        m_badHits.RemoveAll(stage => stage >= first);
+        m_countGoodCollisions.RemoveAll(stage => stage >= first);
+        m_countBadCollisions.RemoveAll(stage => stage >= first);
         for (var stage = first; stage < StageType.END; stage++)
             UsedIn(stage)?.Clear();
     }

@@ -7,6 +7,9 @@ public sealed class GameModeManager : MonoSingleton<GameModeManager>
     public const string TERRAIN_LEVEL_ID = "terrainicing";
     public const string CURVY_ICING_LEVEL_ID = "terraindough";
 
+    /// <summary>The name of a client-side test of game modes; no test is run, so the mode stays the first.</summary>
+    public const string CLIENT_AB_ID = "game_mode";
+
     GameMode m_currentGamemode;
 
     /// <summary>Whether icing is a height field like the dough, or a tube laid on top of it.</summary>

@@ -12,6 +12,11 @@ public sealed class DynamicDoughSection : DoughSection
     const float MIN_DROP_SPEED = 1;
     const float MAX_DROP_SPEED = 2;
 
+    // A fall is measured to the surface below the nozzle, and the stream's width follows the extrusion scale, so these
+    // figures of a typical fall and of the stream's radius at scale 1 take part in no computation.
+    public const float FALLHEIGHT = 50;
+    public const float DOUGH_RADIUS = 4;
+
     static readonly string[] s_glitterTextures = ["vwxwww", "vvxxww"];
 
     /// <summary>The share of its height that a point still has, over the time of its fall.</summary>
@@ -151,10 +156,15 @@ public sealed class DynamicDoughSection : DoughSection
 
     void CountTowardsHandOver(int splitAfter)
     {
-        if (++m_nodeCounter < (int)(splitAfter * TimeFactor))
+        // At least, not exactly: the threshold follows the stroke's width, the gravity and the time scale, which can
+        // change while the stroke falls, and one that drops below the count already made would never be met again.
+        var threshold = (int)(splitAfter * TimeFactor);
+        if (++m_nodeCounter < threshold)
             return;
         var numNodes = (int)(STATIC_SECTION_LENGTH * TimeFactor);
-        m_nodeCounter -= numNodes;
+        // Counting on from the threshold rather than from beyond it brings one hand-over, where every frame would
+        // start another, copying the same points again, until the count was back below it.
+        m_nodeCounter = threshold - numNodes;
         StartRoutine(SpawnStaticDoughSection(numNodes));
     }
 

@@ -38,6 +38,7 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
     float m_previousBakingScale = 1;
     bool m_terrainDeformed;
     bool m_isSurfaceHeld;
+    CubeSlicer m_cubeSlicer = null!;
 
     /// <summary>Raised with the surface whenever its mesh has been written, for art that dresses it.</summary>
     public event Action<MeshRenderer>? MeshUpdated;
@@ -48,8 +49,6 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
         BAKING,
         POSTBAKE,
     }
-
-    CubeSlicer Slicer => field ??= Owner.Get<CubeSlicer>();
 
     /// <summary>Sizes the grid and its mask after a template's dough guide, and starts a flat surface.</summary>
     public void Initialise(SceneObject template, float templateMaskOverSize, Vector3 trayScale, Tray tray)
@@ -78,7 +77,7 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
         m_meshFilter.Material = DoughController.Instance.DoughMaterial();
         m_meshFilter.Mesh = BuildPlaneMesh();
         UpdateCollider();
-        Slicer.SetObject(m_meshFilter.Owner);
+        m_cubeSlicer.SetObject(m_meshFilter.Owner);
         MeshUpdated?.Invoke(m_meshFilter);
     }
 
@@ -181,6 +180,7 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
     protected override void OnCreate()
     {
         base.OnCreate();
+        m_cubeSlicer = Owner.Get<CubeSlicer>();
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
         UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.EndBaking += GameplayEvent_EndBaking;
@@ -299,16 +299,16 @@ public sealed partial class TerrainDough : MonoSingleton<TerrainDough>
     {
         m_bakeState = BakeState.POSTBAKE;
         UpdateCollider();
-        Slicer.StartSlicing();
+        m_cubeSlicer.StartSlicing();
     }
 
     void GameplayEvents_SoapCuttingFinished()
     {
-        if (Slicer.GetMeshFilter() is { } bottom)
+        if (m_cubeSlicer.GetMeshFilter() is { } bottom)
         {
             m_meshFilter = bottom;
             UpdateCollider();
-            var top = Slicer.GetSliceHeight() - Owner.Position.Y;
+            var top = m_cubeSlicer.GetSliceHeight() - Owner.Position.Y;
             foreach (ref var vertex in m_verticesArray.AsSpan())
                 vertex.Y = Math.Min(vertex.Y, top);
         }

@@ -32,6 +32,7 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
     bool m_switchedToNewIcingColour;
     int m_icingSize = -1;
     IcingMode m_icingMode;
+    IcingParams m_currentIcingParams = null!;
 
     /// <summary>Lines of icing, or pools of glaze.</summary>
     public enum IcingMode
@@ -44,8 +45,6 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
     public IReadOnlyList<IcingDeformer> Deformers => m_icingDeformers;
 
     static StageType Stage => GameManager.Instance.CurrentStageType();
-
-    IcingParams CurrentIcingParams => m_icingMode == IcingMode.FILL ? m_fillingParams : m_drawingParams;
 
     public TerrainIcing? GetTerrainIcing() => IcingExists() ? m_terrainIcing : null;
 
@@ -82,6 +81,7 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
     {
         (m_fillingParams.viscosity, m_fillingParams.flowRate) = (GetGlazeViscosity(), GetGlazeFlowRate());
         m_icingMode = mode;
+        m_currentIcingParams = mode == IcingMode.FILL ? m_fillingParams : m_drawingParams;
         if (mode != IcingMode.DRAW)
             return;
         var width = Tuning.Icing.icingSize?.ElementAtOrDefault(m_icingSize) is > 0 and var picked
@@ -125,9 +125,9 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
     {
         if (!IcingExists() || !TerrainDough.Instance.IsInsideTemplate(worldPosition))
             return;
-        if (Vector3.Distance(m_lastDeformerPos, worldPosition) <= CurrentIcingParams.minDistanceBetweenDeformers)
+        if (Vector3.Distance(m_lastDeformerPos, worldPosition) <= m_currentIcingParams.minDistanceBetweenDeformers)
         {
-            m_lastDeformer?.AddToReservoir(CurrentIcingParams.flowRate * Time.Delta);
+            m_lastDeformer?.AddToReservoir(m_currentIcingParams.flowRate * Time.Delta);
         }
         else if (m_interpolate)
         {
@@ -142,7 +142,7 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
 
     public void AddNewDeformer(Vector3 worldPosition)
     {
-        var flow = CurrentIcingParams;
+        var flow = m_currentIcingParams;
         m_lastDeformer = new IcingDeformer();
         m_lastDeformer.Init(
             worldPosition,
@@ -159,7 +159,7 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
 
     public void AddMultipleDeformers(Vector3 from, Vector3 to)
     {
-        var spacings = Vector3.Distance(from, to) / CurrentIcingParams.minDistanceBetweenDeformers;
+        var spacings = Vector3.Distance(from, to) / m_currentIcingParams.minDistanceBetweenDeformers;
         var count = float.IsFinite(spacings) ? (int)spacings : 0;
         for (var i = 1; i <= count; i++)
             AddNewDeformer(Vector3.Lerp(from, to, (float)i / count));
@@ -188,6 +188,7 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        m_currentIcingParams = m_drawingParams;
         GameplayEvents.StartBaking += GameplayEvent_StartBaking;
         UntilDestroyed(() => GameplayEvents.StartBaking -= GameplayEvent_StartBaking);
         GameplayEvents.RestartedGame += GameplayEvents_RestartedGame;
@@ -238,12 +239,14 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
 
     void CapArea()
     {
-        while (m_icingDeformers.Count > 0 && TotalAreaOfAllDeformers() > CurrentIcingParams.maxTotalArea)
+        while (m_icingDeformers.Count > 0 && TotalAreaOfAllDeformers() > m_currentIcingParams.maxTotalArea)
             m_icingDeformers.RemoveAt((int)(Rng.Value * (m_icingDeformers.Count / 3)));
     }
 
     void SpreadAndRetire() =>
-        m_icingDeformers.RemoveAll(blob => blob.Spread(Time.Delta) / Time.Delta < CurrentIcingParams.minExpansionRate);
+        m_icingDeformers.RemoveAll(blob =>
+            blob.Spread(Time.Delta) / Time.Delta < m_currentIcingParams.minExpansionRate
+        );
 
     void ClearDeformers()
     {

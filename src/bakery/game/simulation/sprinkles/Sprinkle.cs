@@ -5,8 +5,6 @@ public sealed class Sprinkle : Component
 
     const string CAKE_LATER = "Cake";
 
-    static readonly Layer s_doughLayer = Layer.Named(DOUGH_LAYER);
-    static readonly Layer s_cakeLayer = Layer.Named(CAKE_LATER);
     static readonly LayerMask s_ground = ~LayerMask.Of("Ignore Raycast", "JudgeTriggers");
 
     public float m_gravity;
@@ -20,6 +18,8 @@ public sealed class Sprinkle : Component
     Vector3 m_velocity;
 
     bool m_landed;
+    readonly Layer m_doughLayer = Layer.Named(DOUGH_LAYER);
+    readonly Layer m_cakeLayer = Layer.Named(CAKE_LATER);
 
     /// <summary>Whether it is over the cake, and so outlasts the stage.</summary>
     bool m_kill;
@@ -39,7 +39,7 @@ public sealed class Sprinkle : Component
             return onIcing;
 
         var layer = hit.Collider.Owner.Layer;
-        m_kill = layer == s_doughLayer || layer == s_cakeLayer;
+        m_kill = layer == m_doughLayer || layer == m_cakeLayer;
         return hit.Point.Y > onIcing.Y ? hit.Point : onIcing;
     }
 

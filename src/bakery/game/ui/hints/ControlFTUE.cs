@@ -13,6 +13,7 @@ public sealed class ControlFTUE : Component
     bool m_hasFinished;
     string m_bucketKey = "";
     FTUEConfig m_ftueConfig;
+    string m_animName = ANIM_SKUMOVELOOP;
 
     /// <summary>Whether a hint has come or gone.</summary>
     public enum FTUEState
@@ -38,12 +39,13 @@ public sealed class ControlFTUE : Component
         (m_bucketKey, m_ftueConfig) = (bucketKey, config);
         m_button.IsInteractable = false;
         s_showing = true;
-        m_anim.PlayAnimation(ANIM_SKUMOVELOOP, FinishLoop);
+        m_animName = ANIM_SKUMOVELOOP;
+        m_anim.PlayAnimation(m_animName, FinishLoop);
     }
 
     public void FinishLoop()
     {
-        m_anim.PlayAnimation(ANIM_SKUMOVELOOP);
+        m_anim.PlayAnimation(m_animName);
         m_hasFinished = true;
         ShowButton();
     }

@@ -8,6 +8,9 @@ using VLUserInterface;
 /// <summary>Lies over the shop before each level, and lets a press begin it.</summary>
 public sealed class StartScreen : Screen
 {
+    /// <summary>The screen's leaving animation: none, since the camera's move away from the shop takes its place.</summary>
+    public const string START_SCREEN_OUT_ANIM = "";
+
     const string SPECIAL_OFFER_LOCATION = "home";
 
     static bool s_initialised;

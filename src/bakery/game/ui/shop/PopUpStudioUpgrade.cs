@@ -7,6 +7,9 @@ public sealed class PopUpStudioUpgrade : PopUpBase
 {
     public const string PREFAB_NAME = "Prefabs/Popups/PopUpStudioUpgrade";
 
+    /// <summary>The seconds before it opens; the button that opens it waits them itself.</summary>
+    public const float POPUP_DELAY = 1;
+
     public required Image m_upgrade;
     public required SceneObject m_claimAnother;
     public required SceneObject m_missOut;

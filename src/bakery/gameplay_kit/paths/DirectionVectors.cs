@@ -1,17 +1,8 @@
+using static VLGameplay.SplinePlacer;
+
 namespace VLGameplay;
 
-/// <summary>One of an object's six axes.</summary>
-public enum DirectionVector
-{
-    UP,
-    DOWN,
-    FORWARD,
-    BACKWARD,
-    LEFT,
-    RIGHT,
-}
-
-/// <summary>Reads an object's axes by name.</summary>
+/// <summary>Reads an object's axes by the name that a placer or a movement gives them.</summary>
 public static class DirectionVectors
 {
     public static Vector3 Axis(this SceneObject reference, DirectionVector direction) =>
@@ -25,4 +16,8 @@ public static class DirectionVectors
             DirectionVector.RIGHT => reference.Right,
             _ => Vector3.Zero,
         };
+
+    /// <summary>A movement numbers its axes as a placer does.</summary>
+    public static Vector3 Axis(this SceneObject reference, PatternMovement.DirectionVector direction) =>
+        reference.Axis((DirectionVector)direction);
 }

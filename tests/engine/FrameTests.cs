@@ -71,4 +71,31 @@ public class FrameTests
             static (bool, bool, bool, Vector2) State() =>
                 (Pointer.WasPressed, Pointer.IsHeld, Pointer.WasReleased, Pointer.Position);
         });
+
+    [Fact]
+    public void OutOfFocusTimePassesWithoutFramesUnlessTheGameRunsInTheBackground() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            List<string> diary = [];
+            new SceneObject().Spawn().Add(new FocusProbe(diary));
+            host.Step();
+            host.Pause();
+            host.Step(3);
+            diary.Add($"{host.Clock.Seconds * Time.FRAMES_PER_SECOND:0}");
+
+            App.RunInBackground = true;
+            host.Step(2);
+            host.Resume();
+            host.Pause();
+
+            Assert.Equal("frame focus paused 4 frame frame focus paused", string.Join(' ', diary));
+        });
+
+    sealed class FocusProbe(List<string> diary) : Component
+    {
+        protected override void OnUpdate() => diary.Add("frame");
+
+        protected override void OnFocusChanged(bool hasFocus) => diary.Add(hasFocus ? "focus" : "paused");
+    }
 }

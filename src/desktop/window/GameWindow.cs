@@ -3,7 +3,10 @@ using static SDL.SDL3;
 
 namespace Frostivo.Desktop;
 
-/// <summary>Runs the game in a window: events in, frames out at a steady rate, and none while it is out of focus.</summary>
+/// <summary>
+/// Runs the game in a window: events in, frames out at a steady rate, and none while it is out of focus unless the game
+/// runs in the background.
+/// </summary>
 sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, SoundDevice sound, QuitSignals signals)
 {
     // How long a signal may have to wait for a paused game to notice it.
@@ -15,20 +18,23 @@ sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, SoundDevice
     bool m_needsRepaint;
     double m_nextFrame;
 
+    bool RunsFrames => m_hasFocus || App.RunInBackground;
+
     public void Run()
     {
         RunFrame();
         GameLoop.SetFocus(true);
         while (!m_isClosed && !signals.HasArrived && !App.IsQuitRequested)
         {
-            if (App.HasFocus)
+            if (RunsFrames)
                 WaitForNextFrame();
             else
                 SDL_WaitEventTimeout(null, PAUSED_WAIT_MS);
 
             ReadEvents();
+            // Frames may go on out of focus, but the sound stops all the same: the game has been told it is paused.
             sound.IsPlaying = m_hasFocus;
-            if (m_hasFocus)
+            if (RunsFrames)
                 RunFrame();
             else if (m_needsRepaint)
                 Repaint();

@@ -34,12 +34,17 @@ public partial class HeadlessHost : IDisposable
     public IReadOnlyList<Uri> OpenedLinks => m_openedLinks;
     public double FrameLength { get; set; } = 1.0 / Time.FRAMES_PER_SECOND;
 
-    /// <summary>Runs frames; as on the desktop, focus is reported after the very first.</summary>
+    /// <summary>
+    /// Runs frames; as on the desktop, focus is reported after the very first, and out of focus the time passes with
+    /// no frames unless the game runs in the background.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(FrameLength);
+            if (Time.Frame > 0 && !App.HasFocus && !App.RunInBackground)
+                continue;
             RunFrame();
             if (Time.Frame == 1)
                 GameLoop.SetFocus(true);

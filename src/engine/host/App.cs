@@ -9,6 +9,9 @@ public static class App
 
     public static bool HasFocus { get; internal set; }
 
+    /// <summary>Keeps frames running while the program is out of focus; losing focus is still the pause signal.</summary>
+    public static bool RunInBackground { get; set; }
+
     /// <summary>Set when the game wants to end; the host ends it after the frame.</summary>
     public static bool IsQuitRequested { get; private set; }
 

@@ -24,7 +24,7 @@ public static class GameLoop
         Scene.RunDestructions();
     }
 
-    /// <summary>Losing focus is the pause signal; the host runs no frames until it is back.</summary>
+    /// <summary>Losing focus is the pause signal; the host runs no frames until it is back, unless the game runs in the background.</summary>
     public static void SetFocus(bool hasFocus)
     {
         if (App.HasFocus == hasFocus)

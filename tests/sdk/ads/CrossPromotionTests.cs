@@ -3,6 +3,7 @@ using Frostivo.Playtest;
 using Frostivo.Services.Backend;
 using VLAds.Ads;
 using VLCore;
+using VLCore.Events;
 using VLCore.SaveData;
 using VLCore.UI;
 using VLCrossPromotion.CrossPromotion;
@@ -250,6 +251,31 @@ public class CrossPromotionTests
             game.RunFor(7);
 
             Assert.Equal((0f, 0f, 1f), (barest, faintest, fullest));
+        });
+
+    [Fact]
+    public void APlayingViewKeepsTheGameRunningOutOfFocusYetPausesIt() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start(null, $$"""{ "Ambient": { "show_ads": true, "ads": [{{PICTURE}}] } }""");
+            game.RunToMainScene();
+            List<string> heard = [];
+            CoreEvents.highPriorityOnApplicationPause += paused => heard.Add(paused ? "paused" : "back");
+            var frame = Time.Frame;
+            game.Pause();
+            game.RunFor(1);
+            game.Resume();
+            heard.Add($"{Time.Frame - frame} frames");
+
+            Assert.True(Hubrix.CrossPromotion.TryShowCrossPromotionAmbient(Hubrix.Core.GetCanvas()!.Owner));
+            game.Step();
+            frame = Time.Frame;
+            game.Pause();
+            game.RunFor(1);
+            heard.Add($"{Time.Frame - frame} frames");
+
+            Assert.Equal(["paused", "back", "0 frames", "paused", "30 frames"], heard);
+            Assert.True(game.CanPress("Advert"));
         });
 
     [Fact]

@@ -30,6 +30,24 @@ public class OfflineEarningsTests
             }
         );
 
+    // The cross-promotion's views keep frames going out of focus, in which the shelves would pay for the absence too.
+    [Fact]
+    public void AnAbsenceIsPaidOnceWhileTheGameRunsInTheBackground() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Open();
+            game.Shelve();
+            App.RunInBackground = true;
+            game.Pause();
+            game.RunFor(150);
+            game.Resume();
+
+            game.RunToPopUp<PopUpOfflineEarnings>();
+            game.PressBack();
+            game.RunFor(0.5);
+            Assert.Equal(250, Coins);
+        });
+
     [Fact]
     public void NoMinuteIsPaidTwiceAcrossPlayPauseAndRestart()
     {

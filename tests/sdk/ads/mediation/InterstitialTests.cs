@@ -54,15 +54,10 @@ public class InterstitialTests
         });
 
     [Fact]
-    public void ARequestThatGetsNoAdvertCallsBackAtOnceAfterItsRecords() =>
+    public void ARefusalOrANoFillWithNoWayOutCallsBackAtOnceAfterItsRecords() =>
         Fresh.Run(static () =>
         {
-            using var stage = new AdStage(AdMisbehaviour.NoFill);
-
-            stage.AskForInterstitial(then: () =>
-                stage.Hear(stage.Records.Named("no_fill").Fields("app_ad_unit_format").Single())
-            );
-            stage.Expect("over", "interstitial");
+            using var stage = new AdStage();
             stage.Manager.SetAdsEnabled(false);
             stage.AskForInterstitial();
             stage.Expect("over");
@@ -70,10 +65,46 @@ public class InterstitialTests
             capped.Initialise(new FakeProvider(), null, null);
             capped.TryToShowInterstitial(AdLocations.UNDO, () => stage.Hear("capped"), default, skipCoolDown: false);
             stage.Expect("capped");
+            var alone = new AdSystemInterstitials();
+            alone.Initialise(null, null, null);
+            alone.TryToShowInterstitial(
+                AdLocations.UNDO,
+                () => stage.Hear(stage.Records.Named("no_fill").Fields("app_ad_unit_format").Single()),
+                default,
+                skipCoolDown: false
+            );
+            stage.Expect("interstitial");
             stage.Game.RunFor(1);
 
-            Assert.Equal(["NO_FILL", "ADS_NOT_ENABLED", "PROVIDER_NOT_READY"], stage.Refusals);
+            Assert.Equal(["ADS_NOT_ENABLED", "PROVIDER_NOT_READY", "NO_FILL"], stage.Refusals);
             Assert.False(PopUpBase.IsTherePopupActive());
+        });
+
+    [Fact]
+    public void ARequestWithNoFillWaitsForTheClearPopUpOrTheNextLoadFailure() =>
+        Fresh.Run(static () =>
+        {
+            // A network that never starts has nothing to show and never fails a load.
+            using var stage = new AdStage(AdMisbehaviour.Silent);
+            stage.AskForInterstitial("replaced");
+            stage.Game.RunFor(0.2);
+            stage.AskForInterstitial("cleared");
+            stage.Game.RunToPopUp<ClearInterstitialPopUp>();
+            stage.Game.RunFor(5);
+            stage.Expect();
+            Assert.Equal(2, stage.Records.Named("no_fill").Count());
+            stage.Game.Press("Continue");
+            stage.Game.RunFor(1);
+            stage.Expect("cleared");
+
+            var withoutPopUp = new AdSystemInterstitials();
+            withoutPopUp.Initialise(new FakeProvider { CapsPlacements = false }, null, null);
+            withoutPopUp.TryToShowInterstitial(AdLocations.UNDO, () => stage.Hear("unloaded"), default, false);
+            stage.Game.RunFor(5);
+            stage.Expect();
+            FakeProvider.FailInterstitialLoad();
+            stage.Expect("unloaded");
+            Assert.Equal(["NO_FILL", "NO_FILL", "NO_FILL"], stage.Refusals);
         });
 
     [Fact]

@@ -65,6 +65,8 @@ public class RewardedVideoTests
         Fresh.Run(static () =>
         {
             using var stage = new AdStage();
+            // As a cross-promotion view leaves it, so that frames go on while the game is away.
+            App.RunInBackground = true;
             stage.AskForVideo();
             stage.Game.Pause();
             stage.Game.RunFor(10);

@@ -161,6 +161,10 @@ public sealed class Shelf : Component
         {
             yield return Wait.Seconds(SECOND);
 
+            // An absence is paid as a whole on return, also when frames have gone on meanwhile.
+            if (!App.HasFocus)
+                continue;
+
             // A clock set back would otherwise sell the same minutes of display again.
             var now = TimeUtils.GetEpochTimeMills();
             if (now <= m_paidUpTo)

@@ -30,10 +30,12 @@ public sealed class CrossPromotion : BaseBehaviour
     bool m_imageLoading;
     List<VisualDependency>? m_visualDependencies;
 
-    public void Initialize(
-        CrossPromotionLocation? crossPromotionLocation,
-        List<VisualDependency>? visualDependencies
-    ) => (m_adLocation, m_visualDependencies) = (crossPromotionLocation, visualDependencies);
+    /// <summary>Also keeps the game running while it is out of focus, so that an advert plays on behind another window.</summary>
+    public void Initialize(CrossPromotionLocation? crossPromotionLocation, List<VisualDependency>? visualDependencies)
+    {
+        (m_adLocation, m_visualDependencies) = (crossPromotionLocation, visualDependencies);
+        App.RunInBackground = true;
+    }
 
     public void PlayAd(Action? videoPlayedCallback, Action? videoErrorCallback, bool continuedPlay)
     {

@@ -147,8 +147,13 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
         if (TryShowXPromoAd(noFill: false) || TryShowProviderAd() || TryShowXPromoAd(noFill: true))
             return;
         ReportNoFill(REJECTED_FORMAT, AD_UNIT_TYPE_INTERSTITIAL);
-        CallInterstitialCallback();
+        // Nothing is on screen, so the caller goes on waiting: the player ends it through the clear pop-up, or the
+        // provider's next load failure does. Where neither can ever come, it would wait for good.
+        if (!CanEndWithoutAdvert)
+            CallInterstitialCallback();
     }
+
+    bool CanEndWithoutAdvert => m_adsProvider is not null || m_delegate?.GetInterstitialClearPrefab() is not null;
 
     void Refuse(string? cause)
     {

@@ -14,6 +14,7 @@ public sealed class LowLatencyClientWriteStructure
     const float NUMBER_TO_DIVIDE_TO_GET_IPM = 1000;
 
     readonly XPromoStoreAndReturnCreativesData m_storeAndReturnCreativesData = new();
+    readonly PreviousCounts m_persistentImpressionData;
     readonly XPromoStoreAndReturnImpressionData m_storeAndReturnImpressionData;
     readonly LowLatencyClientReadStructure m_currentPlayerData;
     readonly List<Impression> m_currentSessionImpressions = [];
@@ -29,6 +30,7 @@ public sealed class LowLatencyClientWriteStructure
     {
         (m_xPromoManager, m_currentPlayerData) = (xPromoManager, currentPlayerData);
         m_storeAndReturnImpressionData = new(m_storeAndReturnCreativesData);
+        m_persistentImpressionData = m_storeAndReturnImpressionData.m_persistentImpressionData;
         CheckForNewSessionID(sessionId);
         CheckForNewDay();
     }
@@ -124,7 +126,7 @@ public sealed class LowLatencyClientWriteStructure
         if (m_currentPlayerData.GetCurrentPlayerData() is null)
             return null;
 
-        var session = m_storeAndReturnImpressionData.Counts.Session.xpromo;
+        var session = m_persistentImpressionData.Session.xpromo;
         var (interstitials, rewards) = (
             session.interstitial.impressions / NUMBER_TO_DIVIDE_TO_GET_IPM,
             session.reward.impressions / NUMBER_TO_DIVIDE_TO_GET_IPM
@@ -201,10 +203,13 @@ public sealed class LowLatencyClientWriteStructure
 
     void AddPersistantDataToAdImpression(CountedRecord record, string? creativeId)
     {
-        var counts = m_storeAndReturnImpressionData.Counts;
         var onService = SetPersistentCountersFromReadURL(record);
-        counts.WriteCounts(record.Previous, onService);
-        counts.WriteRates(record.Previous, onService, m_storeAndReturnCreativesData.CountsOf(creativeId));
+        m_persistentImpressionData.WriteCounts(record.Previous, onService);
+        m_persistentImpressionData.WriteRates(
+            record.Previous,
+            onService,
+            m_storeAndReturnCreativesData.CountsOf(creativeId)
+        );
     }
 
     /// <summary>The service's player record, made afresh when none has come, whose counts go without a window.</summary>

@@ -6,7 +6,8 @@ namespace VLXPromo.LowLatencyCounters;
 /// <summary>The saved counts of this device over each window; ones that can't be read start afresh.</summary>
 public sealed class XPromoStoreAndReturnImpressionData(XPromoStoreAndReturnCreativesData creatives)
 {
-    public PreviousCounts Counts { get; } = ReturnStoredImpressionData();
+    /// <summary>The counts of every window, stored after each change.</summary>
+    public readonly PreviousCounts m_persistentImpressionData = ReturnStoredImpressionData();
 
     public static PreviousCounts ReturnStoredImpressionData() =>
         PreviousCounts.Read(
@@ -19,10 +20,20 @@ public sealed class XPromoStoreAndReturnImpressionData(XPromoStoreAndReturnCreat
     public void Count(Counted what, bool rewarded, string? creativeId)
     {
         var isHouse = !string.IsNullOrEmpty(creativeId);
-        foreach (var window in new[] { Counts.Total, Counts.Game, Counts.Day, Counts.Session })
+        foreach (
+            var window in new[]
+            {
+                m_persistentImpressionData.Total,
+                m_persistentImpressionData.Game,
+                m_persistentImpressionData.Day,
+                m_persistentImpressionData.Session,
+            }
+        )
             window.Source(isHouse).Unit(rewarded)[what]++;
         if (isHouse)
-            Counts.Creative.Unit(rewarded)[what] = creatives.CountsOf(creativeId).Unit(rewarded)[what];
+            m_persistentImpressionData.Creative.Unit(rewarded)[what] = creatives.CountsOf(creativeId).Unit(rewarded)[
+                what
+            ];
         SavePersistentImpressionsCounter();
     }
 
@@ -42,41 +53,42 @@ public sealed class XPromoStoreAndReturnImpressionData(XPromoStoreAndReturnCreat
 
     public void AddMediatorRewardedClick() => Count(Counted.CLICK, true, creativeId: null);
 
-    public float ReturnXpromoInterstitialCTRGame() => Counts.Game.xpromo.interstitial.Rate();
+    public float ReturnXpromoInterstitialCTRGame() => m_persistentImpressionData.Game.xpromo.interstitial.Rate();
 
-    public float ReturnXpromoInterstitialCTRDay() => Counts.Day.xpromo.interstitial.Rate();
+    public float ReturnXpromoInterstitialCTRDay() => m_persistentImpressionData.Day.xpromo.interstitial.Rate();
 
-    public float ReturnXpromoInterstitialCTRSession() => Counts.Session.xpromo.interstitial.Rate();
+    public float ReturnXpromoInterstitialCTRSession() => m_persistentImpressionData.Session.xpromo.interstitial.Rate();
 
-    public float ReturnXpromoRewardedCTRGame() => Counts.Game.xpromo.reward.Rate();
+    public float ReturnXpromoRewardedCTRGame() => m_persistentImpressionData.Game.xpromo.reward.Rate();
 
-    public float ReturnXpromoRewardedCTRDay() => Counts.Day.xpromo.reward.Rate();
+    public float ReturnXpromoRewardedCTRDay() => m_persistentImpressionData.Day.xpromo.reward.Rate();
 
-    public float ReturnXpromoRewardedCTRSession() => Counts.Session.xpromo.reward.Rate();
+    public float ReturnXpromoRewardedCTRSession() => m_persistentImpressionData.Session.xpromo.reward.Rate();
 
-    public float ReturnXpromoCombinedCTRGame() => Counts.Game.xpromo.PooledRate();
+    public float ReturnXpromoCombinedCTRGame() => m_persistentImpressionData.Game.xpromo.PooledRate();
 
-    public float ReturnXpromoCombinedCTRDay() => Counts.Day.xpromo.PooledRate();
+    public float ReturnXpromoCombinedCTRDay() => m_persistentImpressionData.Day.xpromo.PooledRate();
 
-    public float ReturnXpromoCombinedCTRSession() => Counts.Session.xpromo.PooledRate();
+    public float ReturnXpromoCombinedCTRSession() => m_persistentImpressionData.Session.xpromo.PooledRate();
 
-    public float ReturnMediatorInterstitialCTRGame() => Counts.Game.mediator.interstitial.Rate();
+    public float ReturnMediatorInterstitialCTRGame() => m_persistentImpressionData.Game.mediator.interstitial.Rate();
 
-    public float ReturnMediatorInterstitialCTRDay() => Counts.Day.mediator.interstitial.Rate();
+    public float ReturnMediatorInterstitialCTRDay() => m_persistentImpressionData.Day.mediator.interstitial.Rate();
 
-    public float ReturnMediatorInterstitialCTRSession() => Counts.Session.mediator.interstitial.Rate();
+    public float ReturnMediatorInterstitialCTRSession() =>
+        m_persistentImpressionData.Session.mediator.interstitial.Rate();
 
-    public float ReturnMediatorRewardedCTRGame() => Counts.Game.mediator.reward.Rate();
+    public float ReturnMediatorRewardedCTRGame() => m_persistentImpressionData.Game.mediator.reward.Rate();
 
-    public float ReturnMediatorRewardedCTRDay() => Counts.Day.mediator.reward.Rate();
+    public float ReturnMediatorRewardedCTRDay() => m_persistentImpressionData.Day.mediator.reward.Rate();
 
-    public float ReturnMediatorRewardedCTRSession() => Counts.Session.mediator.reward.Rate();
+    public float ReturnMediatorRewardedCTRSession() => m_persistentImpressionData.Session.mediator.reward.Rate();
 
-    public float ReturnMediatorCombinedCTRGame() => Counts.Game.mediator.PooledRate();
+    public float ReturnMediatorCombinedCTRGame() => m_persistentImpressionData.Game.mediator.PooledRate();
 
-    public float ReturnMediatorCombinedCTRDay() => Counts.Day.mediator.PooledRate();
+    public float ReturnMediatorCombinedCTRDay() => m_persistentImpressionData.Day.mediator.PooledRate();
 
-    public float ReturnMediatorCombinedCTRSession() => Counts.Session.mediator.PooledRate();
+    public float ReturnMediatorCombinedCTRSession() => m_persistentImpressionData.Session.mediator.PooledRate();
 
     /// <summary>The sum of the two pooled rates, as the service expects, not one rate over both sources.</summary>
     public float ReturnCombinedCTRGame() => ReturnMediatorCombinedCTRGame() + ReturnXpromoCombinedCTRGame();
@@ -89,13 +101,13 @@ public sealed class XPromoStoreAndReturnImpressionData(XPromoStoreAndReturnCreat
 
     public void ResetDayCounters()
     {
-        Counts.Day = new();
+        m_persistentImpressionData.Day = new();
         SavePersistentImpressionsCounter();
     }
 
     public void ResetSessionCounters()
     {
-        Counts.Session = new();
+        m_persistentImpressionData.Session = new();
         SavePersistentImpressionsCounter();
     }
 
@@ -103,7 +115,7 @@ public sealed class XPromoStoreAndReturnImpressionData(XPromoStoreAndReturnCreat
     public void SavePersistentImpressionsCounter()
     {
         var record = new Impression();
-        Counts.WriteCounts(record.Previous, Counts.Total);
+        m_persistentImpressionData.WriteCounts(record.Previous, m_persistentImpressionData.Total);
         new PreviousCounts().WriteRates(record.Previous, new(), new());
         Velora.SetString(XPromoBucketLLE.IMPRESSIONS_COUNTER, JsonSerializer.JsonEncode(record.ToTable()));
     }

@@ -20,17 +20,17 @@ public abstract class XPromoState(StageSetup setup, bool hasCTA)
     /// <summary>Whether the creative draws its own call to action.</summary>
     protected readonly bool m_hasCTA = hasCTA;
 
-    protected readonly int m_closeButtonTimer = setup.CloseTimer / TimeUtils.SECOND;
-    protected readonly int m_duration = setup.TimerDuration / TimeUtils.SECOND;
-    protected readonly int m_skipButtonTimer = setup.SkipTimer / TimeUtils.SECOND;
-    protected readonly string? m_click_url = setup.ClickUrl == setup.Url ? "" : setup.ClickUrl;
+    protected readonly int m_closeButtonTimer = setup.closeTimer / TimeUtils.SECOND;
+    protected readonly int m_duration = setup.timerDuration / TimeUtils.SECOND;
+    protected readonly int m_skipButtonTimer = setup.skipTimer / TimeUtils.SECOND;
+    protected readonly string? m_click_url = setup.clickUrl == setup.url ? "" : setup.clickUrl;
     protected string m_appAdData = "";
     protected DurationTimer? m_durationTimer;
 
-    readonly string m_url = setup.Url;
-    readonly string? m_campaignID = setup.CampaignID;
-    readonly string? m_creativeID = setup.CreativeID;
-    readonly string? m_assetType = setup.AssetType;
+    readonly string m_url = setup.url;
+    readonly string? m_campaignID = setup.campaignID;
+    readonly string? m_creativeID = setup.creativeID;
+    readonly string? m_assetType = setup.assetType;
     bool m_onURLOpened;
     CrossPromoAttributionInfo? m_crossPromoInfo;
     XPromoAdInfo? m_adInfo;

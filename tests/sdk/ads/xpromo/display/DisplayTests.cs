@@ -175,6 +175,8 @@ public class DisplayTests
             game.Press("AdPrivacy");
             Assert.Equal([new Uri(PRIVACY)], game.OpenedLinks);
 
+            // As a cross-promotion view leaves it, so that frames go on while the game is away.
+            App.RunInBackground = true;
             game.Pause();
             game.RunFor(10);
             game.Resume();

@@ -12,6 +12,7 @@ public abstract class BaseTimerCount : StageTimer
 
     Label m_textComponent = null!;
     Image m_imageComponent = null!;
+    Button m_buttonComponent = null!;
 
     public abstract void OnClickExit();
 
@@ -35,7 +36,8 @@ public abstract class BaseTimerCount : StageTimer
     {
         m_textComponent = m_timerText.Get<Label>();
         m_imageComponent = m_timerSprite.Get<Image>();
-        m_button.Get<Button>().Clicked += OnClickExit;
+        m_buttonComponent = m_button.Get<Button>();
+        m_buttonComponent.Clicked += OnClickExit;
     }
 
     protected override void OnUpdate()

@@ -7,6 +7,9 @@ namespace Frostivo.Content;
 /// <summary>The three frames in which cross-promotion plays; its creatives are two units wide to one high.</summary>
 public static class CrossPromotionViews
 {
+    /// <summary>The white border round a picture, on both sides together.</summary>
+    const float FRAME = 14;
+
     public static CrossPromotionInterface Interface() =>
         new()
         {
@@ -22,11 +25,13 @@ public static class CrossPromotionViews
         return Ui.Screen("Ambient advert", screen).With(player, view);
     }
 
+    // As tall as the strip that every screen keeps free at its bottom, and no taller: any more would lie over the
+    // controls above it, such as the start screen's sign.
     static SceneObject Banner()
     {
         var view = new CrossPromotionBanner();
-        var (screen, player) = Television(200, view.PressedButton);
-        return Ui.Screen("Banner advert", screen.Pin(Align.Bottom, 0, 66))
+        var (screen, player) = Television(2 * (SampleAdverts.BANNER_HEIGHT - FRAME), view.PressedButton);
+        return Ui.Screen("Banner advert", screen.Pin(Align.Bottom, 0, SampleAdverts.BANNER_HEIGHT / 2))
             .Sorted("CrossPromotionBanner")
             .With(player, view);
     }
@@ -65,7 +70,7 @@ public static class CrossPromotionViews
     static (SceneObject Screen, CrossPromotion Player) Television(float width, Action pressed)
     {
         var picture = Ui.Box("Picture", width, width / 2).With(new Image { TakesPresses = false });
-        var screen = Ui.Panel("Advert", width + 14, width / 2 + 14, Colour.White, radius: 12)
+        var screen = Ui.Panel("Advert", width + FRAME, width / 2 + FRAME, Colour.White, radius: 12)
             .With(picture)
             .With(new Button(pressed))
             .Hidden();

@@ -1,6 +1,6 @@
 namespace Frostivo.Content;
 
-/// <summary>The look of a diced piece: it parts from its neighbours, tumbles when it is hit, and bounces away as it goes.</summary>
+/// <summary>The look of a diced piece: it tumbles when it is hit, parts from its neighbours, and bounces away as it goes.</summary>
 public sealed class TumblingCube : Component
 {
     const float PARTED_SIZE = 0.86f;
@@ -13,6 +13,8 @@ public sealed class TumblingCube : Component
 
     int m_hops;
     int m_stepsUntilHop;
+    bool m_isDiced;
+    bool m_isParting;
     bool m_hasLeftCrumb;
 
     Body? Body => Owner.Find<Body>();
@@ -21,13 +23,13 @@ public sealed class TumblingCube : Component
 
     protected override void OnEnable()
     {
-        GameplayEvents.SlicingFinished += Part;
+        GameplayEvents.SlicingFinished += OnDiced;
         GameplayEvents.SoapCuttingFinished += OnCuttingFinished;
     }
 
     protected override void OnDisable()
     {
-        GameplayEvents.SlicingFinished -= Part;
+        GameplayEvents.SlicingFinished -= OnDiced;
         GameplayEvents.SoapCuttingFinished -= OnCuttingFinished;
     }
 
@@ -35,6 +37,8 @@ public sealed class TumblingCube : Component
     {
         if (Body is not { IsKinematic: false } body)
             return;
+        if (!m_isParting)
+            StartRoutine(Part());
         // The blade only taps a piece once; one that snags on its neighbours would lie about until its time is up.
         if (--m_stepsUntilHop <= 0 && (m_hops == 0 || body.Velocity.Z > -SNAGGED_SPEED))
             Hop(body);
@@ -47,21 +51,20 @@ public sealed class TumblingCube : Component
             LeaveCrumb();
     }
 
-    void Part()
-    {
-        if (Body is not null)
-            StartRoutine(Shrink());
+    void OnDiced() => m_isDiced = Body is not null;
 
-        IEnumerable<Wait> Shrink()
+    // Only once it is loose: while the pieces lie in the cake they touch, so that the top reads as one crust, where
+    // gaps between them would show the crumb of their cut sides as pale seams.
+    IEnumerable<Wait> Part()
+    {
+        m_isParting = true;
+        for (var t = 0f; t < 1; )
         {
-            for (var t = 0f; t < 1 && Body is { IsKinematic: true }; )
-            {
-                t = Math.Min(t + Time.Delta / PARTING_SECONDS, 1);
-                var (centre, size) = (Owner.PointToWorld(LocalCentre), float.Lerp(1, PARTED_SIZE, Ease.Out(t)));
-                Owner.LocalScale = new Vector3(size, 1, size);
-                Owner.Position += centre - Owner.PointToWorld(LocalCentre);
-                yield return Wait.Frame;
-            }
+            t = Math.Min(t + Time.Delta / PARTING_SECONDS, 1);
+            var (centre, size) = (Owner.PointToWorld(LocalCentre), float.Lerp(1, PARTED_SIZE, Ease.Out(t)));
+            Owner.LocalScale = new Vector3(size, 1, size);
+            Owner.Position += centre - Owner.PointToWorld(LocalCentre);
+            yield return Wait.Frame;
         }
     }
 
@@ -80,7 +83,7 @@ public sealed class TumblingCube : Component
     void OnCuttingFinished()
     {
         // Whatever is diced and still here has run out of time.
-        if (Owner.LocalScale.X < 1)
+        if (m_isDiced)
             LeaveCrumb();
     }
 

@@ -35,6 +35,53 @@ public sealed class CuttingTests
             Assert.NotEqual(StageType.DOUGH, Game.Stage);
         });
 
+    // Light between the pieces shows the grid as pale seams, though the top should read as one crust until it is swept.
+    [Fact]
+    public void TheDicedTopLiesClosedUntilThePiecesAreKnockedOff() =>
+        Fresh.Run(static () =>
+        {
+            using var game = Start();
+            BakeFullTin(game);
+            game.RunFor(1);
+
+            var pieces = Cubes().ConvertAll(cube => cube.Owner.Get<MeshRenderer>().WorldBounds);
+            var gaps = pieces
+                .SelectMany(piece =>
+                    new[]
+                    {
+                        Nearest(
+                            piece,
+                            other => other.Min.X - piece.Max.X,
+                            other => Overlaps(piece.Min.Z, piece.Max.Z, other.Min.Z, other.Max.Z)
+                        ),
+                        Nearest(
+                            piece,
+                            other => other.Min.Z - piece.Max.Z,
+                            other => Overlaps(piece.Min.X, piece.Max.X, other.Min.X, other.Max.X)
+                        ),
+                    }.OfType<float>()
+                )
+                .ToList();
+            Assert.True(gaps.Count > pieces.Count, $"Only {gaps.Count} neighbours among {pieces.Count} pieces");
+            Assert.All(gaps, gap => Assert.Equal(0, gap, 0.01));
+
+            game.Drag(new(0.5f, 0.7f), new(0.5f, 0.3f), seconds: 0.8);
+            game.RunFor(0.5);
+            var loose = Cubes().FindAll(cube => !cube.Owner.Get<Body>().IsKinematic);
+            Assert.NotEmpty(loose);
+            Assert.All(loose, cube => Assert.True(cube.Owner.LocalScale.X < 1, "A loose piece is as wide as its slot"));
+
+            float? Nearest(Bounds piece, Func<Bounds, float> gap, Func<Bounds, bool> faces) =>
+                pieces
+                    .Where(other => other != piece && faces(other) && gap(other) > -0.5f)
+                    .Select(gap)
+                    .Cast<float?>()
+                    .Min();
+
+            static bool Overlaps(float min, float max, float otherMin, float otherMax) =>
+                Math.Min(max, otherMax) - Math.Max(min, otherMin) > 1;
+        });
+
     [Fact]
     public void TheKnifeWaitsAtItsLimitsAndAFlickPastThemCostsNoTravel() =>
         Fresh.Run(static () =>

@@ -2,6 +2,7 @@ using Frostivo.Playtest;
 using Frostivo.Tests.Bakery.Game.Flow;
 using VLAds.Ads;
 using VLCore.UI;
+using static CameraController;
 using static GameManager;
 
 namespace Frostivo.Tests.Bakery.Game.Simulation;
@@ -84,6 +85,52 @@ public sealed class NozzleTests
             Assert.True(Scene.Find<DoughGauge>()!.m_emptyText.Owner.IsActive);
             Assert.False(game.Nozzle.m_reticule.m_ring.Owner.IsActive);
         });
+
+    // The tap on the start screen, or a sweep of the knife held past the end of the cut, is still down as the stage
+    // comes into play; it must neither pour nor steer until it is lifted, and the next press must.
+    [Theory]
+    [InlineData(StageType.DOUGH)]
+    [InlineData(StageType.GLAZING)]
+    public void APressCarriedIntoAStageDoesNothingThereUntilItIsLifted(StageType stage) =>
+        Fresh.Run(
+            stage,
+            static stage =>
+            {
+                using var game = Orders.Start("glaze");
+                Velora.SetBool("seen_control_ftue", true);
+                Velora.SetBool("seen_cutting_ftue", true);
+                var isAtStation = false;
+                GameplayEvents.CameraTransition += (_, point) => isAtStation |= point == CameraTransitionPoint.ENDED;
+                if (stage == StageType.DOUGH)
+                {
+                    game.RunToShop();
+                    game.FingerDown(Display.Size * new Vector2(0.5f, 0.15f));
+                }
+                else
+                {
+                    game.StartLevel();
+                    game.FillTin();
+                    game.Bake();
+                    game.FingerDown(Display.Size * new Vector2(0.5f, 0.6f));
+                    for (var frame = 1; frame <= 36; frame++)
+                        game.MoveFinger(Display.Size * new Vector2(0.5f, 0.6f - frame / 72f));
+                }
+                game.RunUntil(() => isAtStation && Game.Stage == stage);
+
+                var (place, flowed) = (game.Nozzle.Position(), false);
+                for (var frame = 0; frame < 90; frame++)
+                {
+                    game.MoveFinger(Pointer.Position + new Vector2(frame % 30 < 15 ? 6 : -6, 2));
+                    flowed |= game.Nozzle.IsDrawing;
+                }
+                Assert.Equal((false, place), (flowed, game.Nozzle.Position()));
+                Assert.Empty(IcingDeformerManager.Instance.Deformers);
+
+                game.FingerUp();
+                game.FingerDown(Display.Size / 2);
+                game.RunUntil(() => game.Nozzle.IsDrawing, seconds: 3);
+            }
+        );
 
     [Fact]
     public void NoInterruptionStartsTheFlowWhereThereIsNothingToPipe() =>

@@ -244,7 +244,9 @@ public sealed partial class MoveNozzle : Component
         if (point != CameraTransitionPoint.ENDED)
             return;
         m_canUpdate = m_isAtStation = transitionType == CameraTransitionType.TO_BAKING_STATION;
-        if (!m_isAtStation)
+        if (m_isAtStation)
+            IgnoreThePressAlreadyDown();
+        else
             SetUpMovement();
     }
 
@@ -265,7 +267,11 @@ public sealed partial class MoveNozzle : Component
         if (Tuning.Or(Tuning.Levels.stageSettings).resetNozzlePosAfterStage)
             RecentreNozzle();
         m_drawingTimer = 0;
-        m_startedWithInput = true;
+        IgnoreThePressAlreadyDown();
         MakeReady();
     }
+
+    // A press that is down as a stage comes into the player's hands belongs to what came before, such as the tap on
+    // the start screen or the knife's last sweep, and does nothing until it is lifted.
+    void IgnoreThePressAlreadyDown() => m_startedWithInput = true;
 }

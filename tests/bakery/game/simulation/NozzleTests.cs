@@ -87,14 +87,17 @@ public sealed class NozzleTests
         });
 
     // The tap on the start screen, or a sweep of the knife held past the end of the cut, is still down as the stage
-    // comes into play; it must neither pour nor steer until it is lifted, and the next press must.
+    // comes into play; it must neither pour nor steer until it is lifted, and the next press must. An interstitial that
+    // starts on the way in and fails to show hides the finger for a while, which is no lift.
     [Theory]
     [InlineData(StageType.DOUGH)]
     [InlineData(StageType.GLAZING)]
-    public void APressCarriedIntoAStageDoesNothingThereUntilItIsLifted(StageType stage) =>
+    [InlineData(StageType.GLAZING, true)]
+    public void APressCarriedIntoAStageDoesNothingThereUntilItIsLifted(StageType stage, bool advertFails = false) =>
         Fresh.Run(
             stage,
-            static stage =>
+            advertFails,
+            static (stage, advertFails) =>
             {
                 using var game = Orders.Start("glaze");
                 Velora.SetBool("seen_control_ftue", true);
@@ -116,6 +119,12 @@ public sealed class NozzleTests
                         game.MoveFinger(Display.Size * new Vector2(0.5f, 0.6f - frame / 72f));
                 }
                 game.RunUntil(() => isAtStation && Game.Stage == stage);
+                if (advertFails)
+                {
+                    AdEvents.SendAdStartedShowEvent();
+                    game.Step(3);
+                    AdEvents.SendAdFailedShowEvent();
+                }
 
                 var (place, flowed) = (game.Nozzle.Position(), false);
                 for (var frame = 0; frame < 90; frame++)

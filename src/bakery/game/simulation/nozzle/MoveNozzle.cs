@@ -135,7 +135,9 @@ public sealed partial class MoveNozzle : Component
         }
         if (m_drawing)
             Pipe();
-        if (!isHeld)
+        // Only a lift ends a press carried in: an advert or a pop-up that hides the finger on the way into a stage
+        // leaves it down, and when it opens the gate again that press still belongs to the stage before.
+        if (!Pointer.IsHeld)
             m_startedWithInput = false;
     }
 

@@ -26,13 +26,13 @@ public sealed class XPromoLowLatencyRequests
     public static string GetCreativeReadURL() => BaseAddress + "creative-read";
 
     public void SendXPromoReadRequest(Table body, Action<string> success, Action<string> failure) =>
-        SendRequest(GetRequestEnvironmentURL(read: true), body, success, failure);
+        SendRequest(GetRequestEnvironmentURL(read: true), "PUT", Write(body), success, failure);
 
     public void SendXPromoWriteRequest(Table body, Action<string> success, Action<string> failure) =>
-        SendRequest(GetRequestEnvironmentURL(read: false), body, success, failure);
+        SendRequest(GetRequestEnvironmentURL(read: false), "PUT", Write(body), success, failure);
 
     public void SendCreativeReadRequest(Table body, Action<string> success, Action<string> failure) =>
-        SendRequest(GetCreativeReadURL(), body, success, failure);
+        SendRequest(GetCreativeReadURL(), "PUT", Write(body), success, failure);
 
     public void SendXPromoPredictRequest(
         Table arguments,
@@ -40,19 +40,40 @@ public sealed class XPromoLowLatencyRequests
         Action<Table> failure
     ) => XPromoPredictRequest.RequestXPromoPredict(new(arguments), failure, success, cache: null);
 
-    // The body is written by the JSON writer whole, nested records included, so no value can change its shape.
-    static HttpQuery SetUpRequestHeaders(HttpQuery request, string body) =>
+    /// <summary>
+    /// Turns a body written with its nested records still as JSON text into one JSON object: the quotes round each
+    /// record and round the impressions' list go, and so does every backslash.
+    /// </summary>
+    /// <remarks>
+    /// The sends don't shape their bodies so: they write them whole, nested records as records, because taking out
+    /// every backslash also unescapes a quote inside any value, a campaign's id or a location, and what is left is no
+    /// longer JSON.
+    /// </remarks>
+    public static string BeautifyJsonSubstring(string text)
+    {
+        var shaped = text.Replace("\"{", "{").Replace("}\"", "}").Replace("\\", "");
+        if (shaped.IndexOf('[') is > 0 and var open)
+            shaped = shaped.Remove(open - 1, 1);
+        if (shaped.IndexOf(']') is >= 0 and var close && close + 1 < shaped.Length)
+            shaped = shaped.Remove(close + 1, 1);
+        return shaped;
+    }
+
+    static HttpQuery SetUpRequestHeaders(HttpQuery request, string method, string body) =>
         request with
         {
+            Method = method,
             Headers = s_headers,
             Body = Encoding.UTF8.GetBytes(body),
         };
 
-    static void SendRequest(string uri, Table body, Action<string> success, Action<string> failure)
+    // The body is written by the JSON writer whole, nested records included, so no value can change its shape.
+    static string Write(Table body) => JsonSerializer.JsonEncode(body) ?? "{}";
+
+    static void SendRequest(string uri, string method, string text, Action<string> success, Action<string> failure)
     {
-        var text = JsonSerializer.JsonEncode(body) ?? "{}";
         Http.Send(
-            SetUpRequestHeaders(new HttpQuery("PUT", uri), text),
+            SetUpRequestHeaders(new HttpQuery(method, uri), method, text),
             answer =>
             {
                 if (answer.IsSuccess)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using VLAnalytics.Analytics;
 using VLCore;
 using VLCore.Utils;
@@ -8,6 +9,9 @@ namespace VLXPromo.LowLatencyCounters;
 public abstract class XPromoRequestBase
 {
     protected readonly XPromoLowLatencyRequests m_requests = new();
+
+    // Greedy, from the first brace to the last: the outermost record in the text.
+    static readonly Regex s_nestedJson = new("({.*})");
 
     protected static Table GetPlayerAndGameID(bool isWrite)
     {
@@ -27,5 +31,31 @@ public abstract class XPromoRequestBase
             body["game_device_model"] = Host.Port<IDeviceInfo>().Model;
         }
         return body;
+    }
+
+    /// <summary>
+    /// The text with the outermost record in it, where that record holds records written as JSON text, turned into
+    /// one record of records; a text it can't read that way comes back as it was.
+    /// </summary>
+    /// <remarks>
+    /// Like the body shaping it was made for, this takes out every backslash, so the counters' bodies hold their
+    /// records as records instead and never pass through it.
+    /// </remarks>
+    public static string FormatJsonSubstring(string text)
+    {
+        try
+        {
+            var match = s_nestedJson.Match(text);
+            if (!match.Success || !match.Groups[1].Success)
+                return text;
+            var inner = match.Groups[1].Value.Replace("\"{", "{").Replace("}\"", "}").Replace("\\", "");
+            var written = JsonSerializer.JsonEncode(JsonSerializer.JsonDecode(inner));
+            var record = written is null or "null" ? "{" + FormatJsonSubstring(inner[1..^1]) + "}" : written;
+            return text[..match.Index] + record + text[(match.Index + match.Length)..];
+        }
+        catch (Exception)
+        {
+            return text;
+        }
     }
 }

@@ -68,7 +68,8 @@ sealed class PageGate(Uri address, INetwork? network)
 
     static async Task Fetch(IRequest request, INetwork network)
     {
-        var answer = await network.Send(new HttpQuery("GET", request.Url), CancellationToken.None);
+        var query = new HttpQuery("GET", request.Url);
+        var answer = query.Bound(await network.Send(query, CancellationToken.None));
         if (answer.IsSuccess)
             await request.RespondAsync(new() { Status = HttpStatusCode.OK, BodyData = answer.Body });
         else

@@ -18,7 +18,11 @@ public sealed record HttpQuery(string Method, string Url)
     public byte[]? Body { get; init; }
 
     /// <summary>The most bytes of an answer that are taken; a longer one is not read on.</summary>
-    public const int USUAL_LONGEST_ANSWER = 256 << 20;
+    /// <remarks>
+    /// Room for any picture, page or video that an advert sends. Reading an answer takes about twice its length at its
+    /// peak, so a longer bound would let any server that sends too much lift the game's memory by as much.
+    /// </remarks>
+    public const int USUAL_LONGEST_ANSWER = 16 << 20;
 
     /// <summary>In real seconds.</summary>
     public float Timeout { get; init; } = 120;
@@ -31,6 +35,16 @@ public sealed record HttpQuery(string Method, string Url)
     /// answer says; a network that answers all at once may never call it.
     /// </summary>
     public Action<long, long?>? Received { get; init; }
+
+    /// <summary>The answer as the game may take it: one longer than allowed is refused, with a line in the log.</summary>
+    /// <remarks>Not every port reads with the bound, so it is held here for all of them.</remarks>
+    public HttpAnswer Bound(HttpAnswer answer)
+    {
+        if (!answer.IsTooLong && answer.Body.Length <= LongestAnswer)
+            return answer;
+        Log.Error($"An answer from {Url} is longer than {LongestAnswer} bytes, and is refused");
+        return HttpAnswer.TooLong(LongestAnswer);
+    }
 }
 
 /// <summary>What came back; a status of 0 means that no answer did, and <see cref="Error"/> says why.</summary>

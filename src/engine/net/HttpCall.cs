@@ -63,7 +63,7 @@ public sealed class HttpCall : Wait
             return HttpAnswer.Failure("Not an http or https address");
         try
         {
-            return await Host.Port<INetwork>().Send(query, cancellation).ConfigureAwait(false);
+            return query.Bound(await Host.Port<INetwork>().Send(query, cancellation).ConfigureAwait(false));
         }
         catch (Exception exception)
         {

@@ -1,5 +1,6 @@
 using Frostivo.Engine.Headless;
 using Frostivo.Playtest;
+using Frostivo.Tests.Sdk.Core.Savedata;
 using VLGameplay;
 
 namespace Frostivo.Tests.Bakery.Gameplay_kit;
@@ -69,6 +70,52 @@ public class ProgressTests
                     Assert.Contains(given.warning, message?.Message);
             }
         );
+
+    // Both copies used to be written without the good values, once the start had set the impossible ones aside.
+    [Fact]
+    public void AnImpossibleBalanceOrLevelComesFromTheLastGoodCopy_WhichLaterSavesKeep()
+    {
+        using var folder = new TempFolder();
+        var file = folder[Preferences.FILE_NAME];
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                SimpleBank.Instance.AddMoney(48);
+                GameProgressManager.Instance.OverrideLevel(3);
+                game.Quit();
+            }
+        );
+        PackedEntry.Edit(
+            file,
+            BucketGameplaySubmodule.BUCKET_KEY,
+            entry =>
+                PackedEntry.WithValues(
+                    entry,
+                    (BucketGameplaySubmodule.SIMPLE_BANK_MONEY, "-1000"),
+                    (BucketGameplaySubmodule.PROGRESS_MANAGER_LEVEL, -3)
+                )
+        );
+
+        Fresh.Run((folder.Path, true), ComesBack);
+        // Had that start written its loss over both copies, the good copy would now have nothing better.
+        File.Delete(file);
+        Fresh.Run((folder.Path, false), ComesBack);
+
+        static void ComesBack((string Path, bool IsMended) run)
+        {
+            using var game = Game.Start(new() { DataFolder = run.Path });
+            Assert.Equal((48, 3), (SimpleBank.Instance.Money, GameProgressManager.CurrentLevel));
+            Assert.Equal(
+                run.IsMended ? 2 : 0,
+                game.LogEntries.Count(entry =>
+                    entry.Message.Contains("is out of range, and is taken from the last good copy")
+                )
+            );
+            game.Quit();
+        }
+    }
 
     [Fact]
     public void TheCoinCounterGlidesAndGoesOnAfterBeingHidden() =>

@@ -132,6 +132,43 @@ public class TransportTests
         Assert.Equal(body.Length, counts[^1].Received);
     }
 
+    // The in-process backend reads with no bound of its own, and a refusal is worth a line wherever it is caught.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnswerLongerThanItsQueryAllowsIsRefusedWithALineInTheLog_OverAnyPort(bool isOverSocket) =>
+        Fresh.Run(
+            isOverSocket,
+            static isOverSocket =>
+            {
+                const int LONGEST = 1000;
+                using var host = new HeadlessHost();
+                var backend = new LocalBackend([], [])
+                {
+                    Misbehave = query =>
+                        Misbehaviour.Garbage(new string('x', query.Url.EndsWith("/long") ? 1001 : 1000)),
+                };
+                host.Host.Provide<INetwork>(backend);
+                using var socket = isOverSocket ? new LoopbackNetwork(host.Host) : null;
+
+                var answers = new[] { "/long", "/whole" }
+                    .Select(path =>
+                        Http.Send(new HttpQuery("GET", "https://api.example.com" + path) { LongestAnswer = LONGEST })
+                    )
+                    .ToList();
+                host.RunUntil(() => answers.All(call => call.IsOver));
+
+                Assert.Equal([true, false], answers.Select(call => call.Answer!.IsTooLong));
+                Assert.Equal(1000, answers[1].Answer!.Body.Length);
+                Assert.Single(
+                    host.LogEntries,
+                    entry =>
+                        entry.Message
+                        == "An answer from https://api.example.com/long is longer than 1000 bytes, and is refused"
+                );
+            }
+        );
+
     [Fact]
     public async Task ACertificateThatNobodyVouchesForIsRefused()
     {

@@ -15,8 +15,8 @@ public sealed class Response(Request request) : Message
     /// <summary>What went wrong; null for a success.</summary>
     public string? message => status >= 400 ? $"HTTP/1.1 {status} {ReasonPhrase(status)}" : Answer?.Error;
 
-    /// <summary>Whether the answer was longer than <see cref="Request.LONGEST_ANSWER"/>, wherever it was caught.</summary>
-    public bool IsTooLong => Answer is { IsTooLong: true } or { Body.Length: > Request.LONGEST_ANSWER };
+    /// <summary>Whether the answer was longer than <see cref="Request.LONGEST_ANSWER"/>, and so refused unread.</summary>
+    public bool IsTooLong => Answer is { IsTooLong: true };
 
     HttpAnswer? Answer => request.webRequest?.Answer;
 

@@ -63,14 +63,9 @@ public sealed partial class Server
             yield return Wait.For(OpenEnvelope(response, item));
     }
 
-    // Asking again would only bring the same answer.
-    void RefuseLongAnswer(QueueItem item)
-    {
-        Log.Error(
-            $"An answer from {TargetOf(item.request)} is longer than {HTTP.Request.LONGEST_ANSWER} bytes, and is refused"
-        );
+    // Asking again would only bring the same answer. The transport has logged the refusal.
+    static void RefuseLongAnswer(QueueItem item) =>
         QueueItemError(item, ErrorTable(NO_CODE_RETURNED, "Answer too long"));
-    }
 
     static void ProcessOutsideAnswer(HTTP.Response response, QueueItem item)
     {

@@ -86,6 +86,20 @@ public abstract class BucketBase
         return m_lastGoodData.TryGetValue(key, out value);
     }
 
+    /// <summary>Puts back a value found damaged as the last good copy holds it, if that one passes; tells whether it did.</summary>
+    /// <remarks>
+    /// The stored text takes the value at once: until the next save it still held the damage, which any flush of the
+    /// preferences would have written over the good copy too.
+    /// </remarks>
+    public bool RestoreFromLastGood(string key, Func<object?, bool> isSound)
+    {
+        if (!GetLastGoodValue(key, out var good) || !isSound(good))
+            return false;
+        SetValue(key, good);
+        SaveToDisk();
+        return true;
+    }
+
     public void SaveToDisk()
     {
         if (!m_needsSaveToDisk)

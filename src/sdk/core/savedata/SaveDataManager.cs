@@ -169,12 +169,11 @@ public class SaveDataManager
             return value;
         if (
             GetBucketForKey(key) is { } bucket
-            && bucket.GetLastGoodValue(key + subKey, out var good)
-            && conversion(good, fallback, out var mended)
+            && bucket.RestoreFromLastGood(key + subKey, good => conversion(good, fallback, out _))
         )
         {
             Log.Warning($"The saved value {key}{subKey} is unreadable, and is taken from the last good copy.");
-            bucket.SetValue(key + subKey, good);
+            conversion(bucket.GetValue(key + subKey, null, out _), fallback, out var mended);
             return mended;
         }
         return Unreadable(key, subKey, value);

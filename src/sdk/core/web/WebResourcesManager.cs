@@ -23,6 +23,10 @@ public sealed class WebResourcesManager
     static string CACHED_RESOURCES_PATH => Path.Combine(Files.DataFolder, "WebResourcesCachedData");
     static string CONTENT_DELIVERY_URL => BuildSettings.Get(nameof(CONTENT_DELIVERY_URL));
 
+    /// <remarks>
+    /// Each file is checked now, and one that was damaged since is fetched again: only the adverts that a start happens
+    /// to choose ask for their files, so the damage of any other would lie unseen until its advert came up.
+    /// </remarks>
     public void Initialise()
     {
         foreach (var entry in ReadList())
@@ -30,6 +34,13 @@ public sealed class WebResourcesManager
             // An entry from before digests were kept can't be checked, and is fetched again.
             if (entry is { url: not null, format: not null, digest: not null } && entry.format == FormatOf(entry.url))
                 m_cachedResources[entry.url] = entry;
+        }
+        foreach (var url in m_cachedResources.Keys.ToList())
+        {
+            // A file that is gone was removed on purpose, as a platform clears its caches, and is left to its advert.
+            var wasThere = Files.Exists(GetResourcePath(url));
+            if (!IsResourceCached(url, refreshTimeStamp: false) && wasThere)
+                CacheResource(url, "", null);
         }
     }
 

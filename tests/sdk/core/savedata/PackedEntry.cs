@@ -19,6 +19,23 @@ static class PackedEntry
         return entry.Replace(data, string.Concat(changed));
     }
 
+    /// <summary>Replaces one bucket's entry in a preferences file, and only in that file.</summary>
+    public static void Edit(string file, string bucket, Func<string, string> edit)
+    {
+        var stored = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file))!;
+        stored[bucket] = edit(stored[bucket]);
+        File.WriteAllBytes(file, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(stored));
+    }
+
+    /// <summary>The entry of a bucket whose values are set as given.</summary>
+    public static string WithValues(string entry, params (string Key, object? Value)[] values)
+    {
+        var table = BucketBase.BuildDecompressedData((Table)JsonSerializer.JsonDecode(entry)!)!;
+        foreach (var (key, value) in values)
+            table[key] = value;
+        return Wrapped(JsonSerializer.JsonEncode(table)!);
+    }
+
     public static string Wrapped(string json) =>
         $$"""{"compressed":true, "data":"{{Compression.CompressStringGZip(json)}}"}""";
 }

@@ -185,6 +185,49 @@ public class SaveDataTests
         }
     }
 
+    // Any other preference may be flushed before the buckets are next saved, and that writes both copies.
+    [Fact]
+    public void AValueTakenFromTheLastGoodCopyIsStoredAtOnce_SoThatAFlushBeforeTheNextSaveKeepsIt()
+    {
+        using var folder = new TempFolder();
+        var file = folder[Preferences.FILE_NAME];
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var host = new HeadlessHost(path);
+                var saves = Load();
+                saves.SetInt(KEY, "level", 5);
+                saves.Save();
+            }
+        );
+        PackedEntry.Edit(file, BUCKET, entry => PackedEntry.WithValues(entry, ("jar_level", "five")));
+
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var host = new HeadlessHost(path);
+                Assert.Equal(5, Load().GetInt(KEY, "level", -1));
+                Preferences.SetInt("coins", 1);
+                Preferences.Flush();
+            }
+        );
+        File.Delete(file);
+
+        Assert.Equal(
+            5,
+            Fresh.Get(
+                folder.Path,
+                static path =>
+                {
+                    using var host = new HeadlessHost(path);
+                    return Load().GetInt(KEY, "level", -1);
+                }
+            )
+        );
+    }
+
     static string? Spoil(string entry, Damage damage) =>
         damage switch
         {

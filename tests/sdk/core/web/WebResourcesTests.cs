@@ -10,6 +10,7 @@ namespace Frostivo.Tests.Sdk.Core.Web;
 public class WebResourcesTests
 {
     const string BANNER = "creative/banner.png";
+    const string PAGE = "creative/playable.html";
 
     static string Folder => Path.Combine(Files.DataFolder, "WebResourcesCachedData");
     static string ListFile => Path.Combine(Files.DataFolder, "WebResourcesCachedList");
@@ -43,11 +44,11 @@ public class WebResourcesTests
             Cache(game, BANNER);
             var path = Hubrix.Core.GetCachedResource(BANNER)!;
 
-            foreach (var (damage, isLaterRun) in new[] { ("", false), ("creat", false), ("CREATIVE", true) })
+            foreach (var damage in new[] { "", "creat", "CREATIVE" })
             {
                 game.ForgetLog();
                 File.WriteAllText(path, damage);
-                Assert.Null(isLaterRun ? Reloaded().GetCachedResource(BANNER) : Hubrix.Core.GetCachedResource(BANNER));
+                Assert.Null(Hubrix.Core.GetCachedResource(BANNER));
                 Assert.True(game.HasLogged($"The downloaded file {path} is damaged, and will be fetched again"));
 
                 Assert.Equal([true], Cache(game, BANNER));
@@ -55,6 +56,31 @@ public class WebResourcesTests
             }
             Assert.Equal(4, downloads.Count);
         });
+
+    // A start asks only for the files of the adverts it chooses, so a damaged page could lie there start after start.
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html><bo")]
+    [InlineData("<HTML><BODY>")]
+    public void AFileDamagedBetweenRunsIsFoundAsTheListIsRead_AndFetchedAgain(string damage) =>
+        Fresh.Run(
+            damage,
+            static damage =>
+            {
+                using var game = Start();
+                var downloads = CountDownloads(game, PAGE);
+                Cache(game, PAGE);
+                var path = Hubrix.Core.GetCachedResource(PAGE)!;
+                File.WriteAllText(path, damage);
+
+                var later = Reloaded();
+                game.Step(10);
+
+                Assert.True(game.HasLogged($"The downloaded file {path} is damaged, and will be fetched again"));
+                Assert.Equal((path, "<html><body>"), (later.GetCachedResource(PAGE), File.ReadAllText(path)));
+                Assert.Equal(2, downloads.Count);
+            }
+        );
 
     [Fact]
     public void AFailedDownloadOrWriteIsReported_AndCanBeTriedAgain() =>
@@ -114,17 +140,21 @@ public class WebResourcesTests
     static Game Start()
     {
         var game = Booted.Start();
-        game.Backend.Route("content", _ => new HttpAnswer(200, Encoding.UTF8.GetBytes("creative")));
+        game.Backend.Route(
+            "content",
+            query => new HttpAnswer(200, Encoding.UTF8.GetBytes(query.Url.EndsWith(PAGE) ? "<html><body>" : "creative"))
+        );
         return game;
     }
 
-    static List<HttpQuery> CountDownloads(Game game)
+    static List<HttpQuery> CountDownloads(Game game, string address = BANNER)
     {
         List<HttpQuery> downloads = [];
         game.Backend.Received += query =>
         {
-            if (query.Url.EndsWith(BANNER))
-                downloads.Add(query);
+            if (query.Url.EndsWith(address))
+                lock (downloads)
+                    downloads.Add(query);
         };
         return downloads;
     }

@@ -7,24 +7,32 @@ public abstract class CounterBucket(string bucketKey, params string[] keys) : Li
     // Beyond a lifetime of play, and far enough from the end of an int for the sums made with it.
     const int HIGHEST_COUNT = 10_000_000;
 
+    /// <remarks>A count that no play could reach is damage, and is taken from the last good copy as any other.</remarks>
     public override void ProcessDataFromDisk()
     {
         foreach (var (key, value) in GetData().ToList())
         {
-            var isPossible = value switch
-            {
-                int count => count >= LowestCount(key) && count <= HIGHEST_COUNT,
-                // A 64-bit count is kept as its decimal text, and may rightly grow past the highest int.
-                string text when long.TryParse(text, CultureInfo.InvariantCulture, out var wide) => wide
-                    >= LowestCount(key),
-                _ => true,
-            };
-            if (isPossible)
+            if (IsPossible(key, value))
                 continue;
+            if (RestoreFromLastGood(key, good => IsPossible(key, good)))
+            {
+                Log.Warning($"The saved value {key} is out of range, and is taken from the last good copy.");
+                continue;
+            }
             Log.Warning($"The saved value {key} is out of range, and starts afresh.");
             DeleteKey(key);
         }
     }
 
     protected virtual int LowestCount(string fullKey) => 0;
+
+    bool IsPossible(string key, object? value) =>
+        value switch
+        {
+            int count => count >= LowestCount(key) && count <= HIGHEST_COUNT,
+            // A 64-bit count is kept as its decimal text, and may rightly grow past the highest int.
+            string text when long.TryParse(text, CultureInfo.InvariantCulture, out var wide) => wide
+                >= LowestCount(key),
+            _ => true,
+        };
 }

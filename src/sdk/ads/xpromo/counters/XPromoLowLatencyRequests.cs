@@ -12,6 +12,12 @@ public sealed class XPromoLowLatencyRequests
     const string XPROMO_LOW_LATENCY_URI_LIVE = "https://counters.example.com:743/";
     const string XPROMO_LOW_LATENCY_URI_UAT = "https://counters-test.example.com:743/";
 
+    /// <summary>The most bytes of an answer that are read: room for the counters of thousands of creatives.</summary>
+    /// <remarks>
+    /// An answer is decoded whole, at many times its length, so one far beyond what the service sends is refused.
+    /// </remarks>
+    public const int LONGEST_ANSWER = 1 << 20;
+
     static readonly Dictionary<string, string> s_headers = new()
     {
         ["Accept"] = "application/json",
@@ -65,6 +71,7 @@ public sealed class XPromoLowLatencyRequests
             Method = method,
             Headers = s_headers,
             Body = Encoding.UTF8.GetBytes(body),
+            LongestAnswer = LONGEST_ANSWER,
         };
 
     // The body is written by the JSON writer whole, nested records included, so no value can change its shape.

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Frostivo.Services.Backend;
 using Frostivo.Tests.Sdk.Backend;
 using VLCore;
 using VLCore.Utils;
@@ -32,4 +33,38 @@ public class CounterBodyTests
             Assert.NotNull(sent["low_latency_data"]!["player_creative"]![AWKWARD]);
             Assert.Equal(AWKWARD, (string?)sent["impressions"]![0]!["app_ad_location"]);
         });
+
+    // The service's answer is decoded whole; one that holds far more than counters once took the game to a gigabyte.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AReadAnswerLongerThanAnyTheServiceSendsIsRefusedWithALineInTheLog(int beyond, bool isTaken) =>
+        Fresh.Run(
+            beyond,
+            isTaken,
+            static (beyond, isTaken) =>
+            {
+                using var host = new BackendHost();
+                Hubrix.InitialiseServerHubrix(host.Server, new ClientABTestSystem(), null);
+                const string PLAYER = """{"player":{}, "padding":""}""";
+                var answer = PLAYER.Insert(
+                    PLAYER.Length - 2,
+                    new string('x', XPromoLowLatencyRequests.LONGEST_ANSWER - PLAYER.Length + beyond)
+                );
+                host.MisbehaveOnce(Misbehaviour.Garbage(answer));
+                List<string> answers = [];
+                List<string> failures = [];
+
+                new XPromoLowLatencyRequests().SendXPromoReadRequest([], answers.Add, failures.Add);
+                host.Step(2);
+
+                Assert.Equal((isTaken, !isTaken), (answers.Count == 1, failures.Count == 1));
+                Assert.Equal(
+                    !isTaken,
+                    host.HasLogged(
+                        $"/read is longer than {XPromoLowLatencyRequests.LONGEST_ANSWER} bytes, and is refused"
+                    )
+                );
+            }
+        );
 }

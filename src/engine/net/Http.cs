@@ -37,12 +37,15 @@ public sealed record HttpQuery(string Method, string Url)
     public Action<long, long?>? Received { get; init; }
 
     /// <summary>The answer as the game may take it: one longer than allowed is refused, with a line in the log.</summary>
-    /// <remarks>Not every port reads with the bound, so it is held here for all of them.</remarks>
+    /// <remarks>
+    /// Not every port reads with the bound, so it is held here for all of them. The line names the address without
+    /// its query, which for a signed request holds the player's ids and signature.
+    /// </remarks>
     public HttpAnswer Bound(HttpAnswer answer)
     {
         if (!answer.IsTooLong && answer.Body.Length <= LongestAnswer)
             return answer;
-        Log.Error($"An answer from {Url} is longer than {LongestAnswer} bytes, and is refused");
+        Log.Error($"An answer from {Url.Split('?', 2)[0]} is longer than {LongestAnswer} bytes, and is refused");
         return HttpAnswer.TooLong(LongestAnswer);
     }
 }

@@ -146,12 +146,13 @@ public class TransportTests
                 var backend = new LocalBackend([], [])
                 {
                     Misbehave = query =>
-                        Misbehaviour.Garbage(new string('x', query.Url.EndsWith("/long") ? 1001 : 1000)),
+                        Misbehaviour.Garbage(new string('x', query.Url.Contains("/long") ? 1001 : 1000)),
                 };
                 host.Host.Provide<INetwork>(backend);
                 using var socket = isOverSocket ? new LoopbackNetwork(host.Host) : null;
 
-                var answers = new[] { "/long", "/whole" }
+                // A signed GET carries the player's ids and signature in its query, which the log has no business with.
+                var answers = new[] { "/long?install_id=7&request_data_hash=c2lnbg%3D%3D", "/whole" }
                     .Select(path =>
                         Http.Send(new HttpQuery("GET", "https://api.example.com" + path) { LongestAnswer = LONGEST })
                     )

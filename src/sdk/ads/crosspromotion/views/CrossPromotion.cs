@@ -54,6 +54,8 @@ public sealed class CrossPromotion : BaseBehaviour
             Owner.Destroy();
         else
             Hide();
+        // Only the error is reported: hearing "played" first, a banner would give up its failure and tell its caller
+        // that an advert showed which never did.
         videoErrorCallback?.Invoke();
     }
 

@@ -121,6 +121,8 @@ public sealed class AdSystemInterstitials() : AdSystemBase("Interstitials")
         }
 
         m_adCallback = onFinish;
+        // A second advert drawn for a request that ended without its first would otherwise pass to the next request,
+        // and exempt it from the gap between adverts.
         m_showConsecutiveAd = false;
         var cause = "ADS_NOT_ENABLED";
         if (

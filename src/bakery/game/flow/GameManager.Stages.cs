@@ -93,6 +93,8 @@ public sealed partial class GameManager
         if (BillionaireManager.Instance.IsBillionaireLevel())
             MoveNozzleUpAndDown(PresetGlaze);
 
+        // The billionaire's order is looked up as the kind the catalogue gives it, as any level's is: asked for as a
+        // plain colour, a patterned glaze or icing answers none, and his order would go unset.
         static void PresetGlaze()
         {
             var (glazes, id) = (GlazingManager.Instance, Level.glazePrefabReferenceId);

@@ -33,6 +33,10 @@ public sealed class Ranking : MonoSingleton<Ranking>
     public static void SendRankingChangedEvent() => RankingChanged?.Invoke();
 
     /// <summary>More points first; at equal points the local player, and then the names from Z to A.</summary>
+    /// <remarks>
+    /// Two local players go by their names too: putting whichever comes first ahead would rank each above the other,
+    /// and a sort with such an order leaves them anywhere or gives up.
+    /// </remarks>
     public int Compare(RankedPlayer a, RankedPlayer b) =>
         a.Points != b.Points ? b.Points.CompareTo(a.Points)
         : a.IsLocalPlayer != b.IsLocalPlayer ? b.IsLocalPlayer.CompareTo(a.IsLocalPlayer)

@@ -4,7 +4,6 @@ namespace Frostivo.Content;
 public sealed class TumblingCube : Component
 {
     const float PARTED_SIZE = 0.86f;
-    const float PARTING_SECONDS = 0.2f;
     const float SNAGGED_SPEED = 35;
     const int STEPS_BETWEEN_HOPS = 7;
 
@@ -38,7 +37,7 @@ public sealed class TumblingCube : Component
         if (Body is not { IsKinematic: false } body)
             return;
         if (!m_isParting)
-            StartRoutine(Part());
+            Part();
         // The blade only taps a piece once; one that snags on its neighbours would lie about until its time is up.
         if (--m_stepsUntilHop <= 0 && (m_hops == 0 || body.Velocity.Z > -SNAGGED_SPEED))
             Hop(body);
@@ -54,18 +53,15 @@ public sealed class TumblingCube : Component
     void OnDiced() => m_isDiced = Body is not null;
 
     // Only once it is loose: while the pieces lie in the cake they touch, so that the top reads as one crust, where
-    // gaps between them would show the crumb of their cut sides as pale seams.
-    IEnumerable<Wait> Part()
+    // gaps between them would show the crumb of their cut sides as pale seams. It takes its parted size at once, in
+    // the step before the solver first holds it: a box as wide as its place would start out pressed against its
+    // neighbours', and jostle with them.
+    void Part()
     {
         m_isParting = true;
-        for (var t = 0f; t < 1; )
-        {
-            t = Math.Min(t + Time.Delta / PARTING_SECONDS, 1);
-            var (centre, size) = (Owner.PointToWorld(LocalCentre), float.Lerp(1, PARTED_SIZE, Ease.Out(t)));
-            Owner.LocalScale = new Vector3(size, 1, size);
-            Owner.Position += centre - Owner.PointToWorld(LocalCentre);
-            yield return Wait.Frame;
-        }
+        var centre = Owner.PointToWorld(LocalCentre);
+        Owner.LocalScale = new Vector3(PARTED_SIZE, 1, PARTED_SIZE);
+        Owner.Position += centre - Owner.PointToWorld(LocalCentre);
     }
 
     void Hop(Body body)

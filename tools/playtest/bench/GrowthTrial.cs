@@ -33,6 +33,8 @@ static class GrowthTrial
         // Long enough for the effects to end, and for the renderer to drop what the last level used.
         game.RunToShop();
         game.RunFor(30);
+        // The shelves toss their coins together every little while, and a reading in the midst of it counts them.
+        game.RunUntil(() => Scene.Find<CoinVFX>() is null);
         game.ForgetLog();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         game.Present();

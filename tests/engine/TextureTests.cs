@@ -24,4 +24,30 @@ public class TextureTests
         Assert.Equal((picture.Width, picture.Height), (decoded.Width, decoded.Height));
         Assert.Equal(picture.Pixels, decoded.Pixels);
     }
+
+    [Fact]
+    public void APaintingBesideTheGameLetsGoAgainOnlyThePixelsThatTheRendererHadLetGo()
+    {
+        var paintings = 0;
+        var tile = Texture.PaintLater(
+            4,
+            4,
+            canvas =>
+            {
+                paintings++;
+                canvas.Clear(SkiaSharp.SKColors.Red);
+            },
+            isOnlyDrawn: true
+        );
+
+        // Not yet sent: the renderer will want the pixels that the painting made.
+        using (tile.ToImageForPainting())
+            Assert.True(tile.HasPixels);
+
+        tile.ForgetPixels();
+        using (var image = tile.ToImageForPainting())
+            Assert.Equal(4, image.Width);
+        Assert.False(tile.HasPixels);
+        Assert.Equal(2, paintings);
+    }
 }

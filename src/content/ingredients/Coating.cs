@@ -47,7 +47,7 @@ public sealed class Coating
     {
         if (m_pattern is null || m_tile is null)
             return SKShader.CreateColor((SKColor)new SKColorF(Colour.R, Colour.G, Colour.B));
-        using var image = m_tile.ToImage();
+        using var image = m_tile.ToImageForPainting();
         var scale = m_pattern.Width / TILE_PIXELS;
         return image.ToShader(
             SKShaderTileMode.Repeat,

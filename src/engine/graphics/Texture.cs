@@ -197,6 +197,23 @@ public class Texture(int width, int height)
         return SKImage.FromPixelCopy(Format, topDown);
     }
 
+    /// <summary>
+    /// Like <see cref="ToImage"/>, for a picture that only a painting beside the game reads: if it had let its pixels
+    /// go, it lets them go again once they are copied.
+    /// </summary>
+    /// <remarks>
+    /// Otherwise each picture that ever took part in such a painting would keep, for the rest of the game, pixels that
+    /// the renderer already holds.
+    /// </remarks>
+    public SKImage ToImageForPainting()
+    {
+        var wasLetGo = m_isMade && Volatile.Read(ref m_pixels) is null;
+        var image = ToImage();
+        if (wasLetGo)
+            ForgetPixels();
+        return image;
+    }
+
     public void MarkChanged() => Version++;
 
     /// <summary>

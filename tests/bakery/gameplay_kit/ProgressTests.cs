@@ -43,6 +43,7 @@ public class ProgressTests
 
     [Theory]
     [InlineData("-1000", 0, "is out of range")]
+    [InlineData("9223372036854775750", 0, "is out of range")]
     [InlineData("100000000000000000000000", 0, "is unreadable")]
     [InlineData("5000000000", 5_000_000_000, null)]
     public void ABalanceThatNoPlayCouldReachStartsAfresh(string saved, long balance, string? warning) =>
@@ -71,9 +72,12 @@ public class ProgressTests
             }
         );
 
-    // Both copies used to be written without the good values, once the start had set the impossible ones aside.
-    [Fact]
-    public void AnImpossibleBalanceOrLevelComesFromTheLastGoodCopy_WhichLaterSavesKeep()
+    // Both copies used to be written without the good values, once the start had set the impossible ones aside; and a
+    // balance near the top of a long was taken as it stood, to wrap round with the next pay.
+    [Theory]
+    [InlineData("-1000")]
+    [InlineData("9223372036854775750")]
+    public void AnImpossibleBalanceOrLevelComesFromTheLastGoodCopy_WhichLaterSavesKeep(string balance)
     {
         using var folder = new TempFolder();
         var file = folder[Preferences.FILE_NAME];
@@ -93,7 +97,7 @@ public class ProgressTests
             entry =>
                 PackedEntry.WithValues(
                     entry,
-                    (BucketGameplaySubmodule.SIMPLE_BANK_MONEY, "-1000"),
+                    (BucketGameplaySubmodule.SIMPLE_BANK_MONEY, balance),
                     (BucketGameplaySubmodule.PROGRESS_MANAGER_LEVEL, -3)
                 )
         );
@@ -115,6 +119,36 @@ public class ProgressTests
             );
             game.Quit();
         }
+    }
+
+    [Fact]
+    public void NoChangeOfTheBalanceWrapsRound_AndAGainStopsAtWhatTheNextStartKeeps()
+    {
+        using var folder = new TempFolder();
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                SimpleBank.Instance.AddMoney(long.MaxValue);
+                SimpleBank.Instance.AddMoney(long.MaxValue);
+                Assert.Equal(CounterBucket.HIGHEST_WIDE_COUNT, SimpleBank.Instance.Money);
+                game.Quit();
+            }
+        );
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Game.Start(new() { DataFolder = path });
+                Assert.Equal(CounterBucket.HIGHEST_WIDE_COUNT, SimpleBank.Instance.Money);
+                Assert.DoesNotContain(game.LogEntries, entry => entry.Message.Contains("simple_bank_money"));
+
+                SimpleBank.Instance.OverrideMoney(-5);
+                SimpleBank.Instance.AddMoney(long.MinValue);
+                Assert.Equal(long.MinValue, SimpleBank.Instance.Money);
+            }
+        );
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class SimpleBank : MonoSingleton<SimpleBank>
 
     public long Money => m_money;
 
-    public void AddMoney(long money) => Change(m_money + money, money, "add_money");
+    public void AddMoney(long money) => Change(Sum(m_money, money), money, "add_money");
 
     public bool CanAfford(long cost) => m_money >= cost;
 
@@ -24,7 +24,7 @@ public sealed class SimpleBank : MonoSingleton<SimpleBank>
     {
         if (!CanAfford(cost))
             return false;
-        Change(m_money - cost, -cost, "purchase");
+        Change(Sum(m_money, -(Int128)cost), -cost, "purchase");
         return true;
     }
 
@@ -35,6 +35,14 @@ public sealed class SimpleBank : MonoSingleton<SimpleBank>
         m_money = Velora.GetLong(BucketGameplaySubmodule.SIMPLE_BANK_MONEY, 0);
         SendMoneyValueChanged(m_money);
     }
+
+    /// <summary>A balance after a change, which never wraps round.</summary>
+    /// <remarks>
+    /// A gain stops at the most that the save keeps as a balance: beyond it the next start would take the balance for
+    /// damage.
+    /// </remarks>
+    static long Sum(long balance, Int128 change) =>
+        (long)Int128.Clamp(balance + change, long.MinValue, Math.Max(balance, CounterBucket.HIGHEST_WIDE_COUNT));
 
     static void SendMoneyValueChanged(long newValue) => MoneyValueChanged?.Invoke(newValue);
 

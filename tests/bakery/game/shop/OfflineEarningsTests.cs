@@ -6,18 +6,22 @@ namespace Frostivo.Tests.Bakery.Game.Shop;
 
 public class OfflineEarningsTests
 {
+    // A cake last paid 90 s before the end of its display used to be paid, an hour later, as for a whole display.
     [Theory]
-    [InlineData(60, 0)]
-    [InlineData(150, 250)]
-    [InlineData(86400, 1000)]
-    public void AnAbsencePaysDoubleUpToTheDisplayTime(int seconds, int coins) =>
+    [InlineData(0, 60, 0)]
+    [InlineData(0, 150, 250)]
+    [InlineData(0, 86400, 1000)]
+    [InlineData(510, 3600, 150)]
+    public void AnAbsencePaysDoubleForTheDisplayTimeThatIsLeft(int shownFor, int seconds, int coins) =>
         Fresh.Run(
+            shownFor,
             seconds,
             coins,
-            static (seconds, coins) =>
+            static (shownFor, seconds, coins) =>
             {
                 using var game = Open();
                 game.Shelve();
+                game.Clock.Advance(shownFor);
                 game.Pause();
                 game.Resume(TimeSpan.FromSeconds(seconds));
                 Assert.Equal(coins > 0, PopUpOfflineEarnings.IsShowing());

@@ -29,7 +29,9 @@ public sealed class OfflineEarningsManager : MonoSingleton<OfflineEarningsManage
         }
     }
 
-    public long CalcOfflineEarnings() => Cakes.Sum(cake => Earnings(cake, Math.Min(Now - PaidUpTo(cake), DisplayTime)));
+    /// <remarks>A cake earns for the display time that it had left, as on the shelf, not for a whole display.</remarks>
+    public long CalcOfflineEarnings() =>
+        Cakes.Sum(cake => Earnings(cake, Math.Min(Now - PaidUpTo(cake), TimeLeft(cake))));
 
     public void ResetOfflineTime() => Velora.SetLong(BucketGameplaySubmodule.WHILE_AWAY_TIME_STAMP, Now);
 

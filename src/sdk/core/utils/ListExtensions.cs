@@ -49,7 +49,12 @@ public static class ListExtensions
 
     public static T GetRandomWithWeights<T>(this IList<T> list, IList<float> weights)
     {
-        var draw = Rng.Range(0, weights.Sum());
+        // Added up in the same order and precision as the walk below, so that a draw of the very total reaches the
+        // last item: a total made in double may lie above every running sum in float.
+        var total = 0f;
+        foreach (var weight in weights)
+            total += weight;
+        var draw = Rng.Range(0, total);
         var sum = 0f;
         for (var i = 0; i < list.Count; i++)
         {

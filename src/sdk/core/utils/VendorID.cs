@@ -22,7 +22,7 @@ public static class VendorID
 
     public static string GetRandomVendorID()
     {
-        var seed = string.Create(CultureInfo.InvariantCulture, $"{TimeUtils.GetEpochTimeMills()}{Rng.Value}");
+        var seed = string.Create(CultureInfo.InvariantCulture, $"{TimeUtils.GetEpochTimeMills()}{Rng.Range(0f, 1f)}");
         return $"{PACKAGE_ID}:{Encryption.CalculateMD5Hash(seed)}";
     }
 }

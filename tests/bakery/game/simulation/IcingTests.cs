@@ -60,6 +60,15 @@ public sealed class IcingTests
             Stroke(-10);
             Assert.Equal([0, 2.25f, 4.5f, 6.75f, 9, -10], Manager.Deformers.Select(blob => blob.GetCentre().X));
             Assert.All(Manager.Deformers, blob => Assert.Equal(3.5f, blob.GetRadius()));
+
+            // Too much icing gives up a blob of the oldest third, which a draw at the top of its range may reach too.
+            var (random, cap) = (Host.Current.Random, Manager.m_drawingParams.maxTotalArea);
+            Host.Current.Random = new Extreme(isTop: true);
+            Manager.m_drawingParams.maxTotalArea = Manager.TotalAreaOfAllDeformers() - 1;
+            game.Step();
+            Host.Current.Random = random;
+            Assert.Equal([0, 2.25f, 6.75f, 9, -10], Manager.Deformers.Select(blob => blob.GetCentre().X));
+            Manager.m_drawingParams.maxTotalArea = cap;
             game.RunFor(2);
             Assert.Empty(Manager.Deformers);
 

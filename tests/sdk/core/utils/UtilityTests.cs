@@ -145,11 +145,23 @@ public class UtilityTests
         {
             using var host = new HeadlessHost();
             var box = new Bounds(new(-1, 0, 1), new(1, 2, 3));
+            // Added up in double, these come to more than their running sum in float ever reaches.
+            string[] items = ["a", "b", "c", "d"];
+            float[] weights = [0.82302845f, 0.88646954f, 0.5563023f, 0.716734f];
+            var time = TimeUtils.GetEpochTimeMills().ToString(CultureInfo.InvariantCulture);
 
             Host.Current.Random = new Extreme(isTop: true);
-            Assert.Equal((1, box.Max), (Rng.Range(0f, 1f), box.RandomPointInBounds()));
+            Assert.Equal(
+                (1, box.Max, "d"),
+                (Rng.Range(0f, 1f), box.RandomPointInBounds(), items.GetRandomWithWeights(weights))
+            );
+            Assert.Equal(Encryption.CalculateMD5Hash(time + "1"), VendorID.GetRandomVendorID().Split(':')[1]);
             Host.Current.Random = new Extreme(isTop: false);
-            Assert.Equal((0, box.Min), (Rng.Range(0f, 1f), box.RandomPointInBounds()));
+            Assert.Equal(
+                (0, box.Min, "a"),
+                (Rng.Range(0f, 1f), box.RandomPointInBounds(), items.GetRandomWithWeights(weights))
+            );
+            Assert.Equal(Encryption.CalculateMD5Hash(time + "0"), VendorID.GetRandomVendorID().Split(':')[1]);
         });
 
     [Fact]
@@ -190,17 +202,5 @@ public class UtilityTests
             mover.Update(STEP);
 
         Assert.Equal(destination, mover.Update(1), tolerance: 1f);
-    }
-
-    /// <summary>A source that always gives the highest, or the lowest, of what it is asked for.</summary>
-    sealed class Extreme(bool isTop) : Random
-    {
-        public override int Next(int maxValue) => isTop ? maxValue - 1 : 0;
-
-        public override int Next(int minValue, int maxValue) => isTop ? maxValue - 1 : minValue;
-
-        public override float NextSingle() => isTop ? MathF.BitDecrement(1) : 0;
-
-        public override double NextDouble() => isTop ? Math.BitDecrement(1) : 0;
     }
 }

@@ -135,7 +135,7 @@ public sealed class DynamicDoughSection : DoughSection
         if (!m_isGlitter)
             return;
         foreach (var texture in s_glitterTextures)
-            m_material?.SetTextureOffset(texture, new Vector2(Rng.Value, Rng.Value));
+            m_material?.SetTextureOffset(texture, new Vector2(Rng.Range(0f, 1f), Rng.Range(0f, 1f)));
     }
 
     void PlaceEndSpheres()

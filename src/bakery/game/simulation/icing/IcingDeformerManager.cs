@@ -240,7 +240,7 @@ public sealed class IcingDeformerManager : MonoSingleton<IcingDeformerManager>
     void CapArea()
     {
         while (m_icingDeformers.Count > 0 && TotalAreaOfAllDeformers() > m_currentIcingParams.maxTotalArea)
-            m_icingDeformers.RemoveAt((int)(Rng.Value * (m_icingDeformers.Count / 3)));
+            m_icingDeformers.RemoveAt((int)(Rng.Range(0f, 1f) * (m_icingDeformers.Count / 3)));
     }
 
     void SpreadAndRetire() =>

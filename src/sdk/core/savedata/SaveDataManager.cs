@@ -217,13 +217,25 @@ public class SaveDataManager
         return stored is string or null;
     }
 
+    /// <remarks>
+    /// A null among plain values, such as texts, was written so, and comes back as it went. A null where a record
+    /// belongs is damage that no code wrote: it is looked for in the last good copy like any other, and failing that
+    /// the list is answered without it, as the other records are sound.
+    /// </remarks>
     static bool AsList<T>(object? stored, List<T> fallback, out List<T> value)
     {
-        // A null among the items is one that was written so, and it comes back as it went.
         var list = stored is string text ? FieldJson.FromJson<ListSaveHolder<T>>(text)?.savedList : null;
+        if (list is not null && IsRecord(typeof(T)) && list.Exists(item => item is null))
+        {
+            value = list.FindAll(item => item is not null);
+            return false;
+        }
         value = list ?? fallback;
         return list is not null;
     }
+
+    // What the code reads as an object of its own fields.
+    static bool IsRecord(Type type) => type.IsClass && type != typeof(string);
 
     static bool AsDictionary<K, V>(object? stored, Dictionary<K, V> fallback, out Dictionary<K, V> value)
         where K : notnull

@@ -1,3 +1,6 @@
+using Frostivo.Tests.Sdk.Core.Savedata;
+using VLCore.SaveData;
+using VLCore.Utils;
 using static Frostivo.Tests.Bakery.Game.Shop.Shopkeeping;
 
 namespace Frostivo.Tests.Bakery.Game.Shop;
@@ -116,6 +119,48 @@ public class ShelfTests
             File.Delete(path);
             Assert.Null(Shown());
         });
+
+    // The shelves, the pay and the offline earnings all walk the records, and a null among them stopped each.
+    [Fact]
+    public void ANullAmongTheRecordsIsDamage_WhichTheLastGoodCopyMends_OrElseTheOtherCakesStayWithoutIt()
+    {
+        using var folder = new TempFolder();
+        var file = folder[Preferences.FILE_NAME];
+        Fresh.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Open(folder: path);
+                game.Shelve();
+                game.Shelve();
+                game.Quit();
+            }
+        );
+
+        PackedEntry.Edit(file, BucketGameplay.BUCKET_KEY, WithANullRecord);
+        Fresh.Run((folder.Path, "is unreadable, and is taken from the last good copy."), TwoCakesStay);
+        PackedEntry.Edit(file, BucketGameplay.BUCKET_KEY, WithANullRecord);
+        PackedEntry.Edit(file + ".good", BucketGameplay.BUCKET_KEY, WithANullRecord);
+        Fresh.Run((folder.Path, "is unreadable."), TwoCakesStay);
+
+        static void TwoCakesStay((string Path, string Warning) run)
+        {
+            using var game = Open(folder: run.Path);
+            Assert.StartsWith("CCo", Wall);
+            Assert.Contains(game.LogEntries, entry => entry.Message == $"The saved value screen_shots {run.Warning}");
+            game.Pause();
+            game.Resume(TimeSpan.FromMinutes(2));
+            game.RunFor(1);
+            game.Quit();
+        }
+
+        static string WithANullRecord(string entry)
+        {
+            var table = BucketBase.BuildDecompressedData((Table)JsonSerializer.JsonDecode(entry)!)!;
+            var records = (string)table[BucketGameplay.SCREEN_SHOTS]!;
+            return PackedEntry.WithValues(entry, (BucketGameplay.SCREEN_SHOTS, records.Replace("[{", "[null, {")));
+        }
+    }
 
     [Fact]
     public void RecordsKeepTheirStoredForm() =>

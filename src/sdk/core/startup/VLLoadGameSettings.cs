@@ -32,6 +32,9 @@ public sealed class VLLoadGameSettings : Component
 
     protected override void OnUpdate()
     {
+        // The frame is counted before the wait is looked at, so that a wait of nothing, or less, ends on the first
+        // frame. Looked at first, such a wait would never end, and a start that gets no settings, as one offline,
+        // would keep its loading screen for good.
         m_timeRemaining -= Math.Min(Time.UnscaledDelta, LONGEST_COUNTED_FRAME);
         if (m_timeRemaining > 0)
             return;

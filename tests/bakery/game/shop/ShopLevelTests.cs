@@ -30,6 +30,55 @@ public class ShopLevelTests
             Assert.Equal(Matrix4x4.Identity, DoughController.Instance.Owner.LocalToWorld);
         });
 
+    // The level counts as done from its pay on; a quit before the cake is listed for its shelf must list it all the same.
+    [Theory]
+    [InlineData("with the pay still open")]
+    [InlineData("as the cake sets out")]
+    [InlineData("as the cake is photographed")]
+    public void AQuitBeforeTheCakeReachesItsShelfStillShelvesIt(string moment)
+    {
+        using var folder = new TempFolder();
+        var paid = Fresh.Get(
+            (folder.Path, moment),
+            static given =>
+            {
+                using var game = Game.Start(new() { Level = 3, DataFolder = given.Path });
+                game.RunToShop();
+                game.PlayTo(GameManager.StageType.END);
+                game.RunToPopUp<PopUpEarnings>();
+                game.PressWhenOffered("Collect");
+                if (given.moment != "with the pay still open")
+                {
+                    game.Await(() => Scene.Find<PopUpEarnings>() is null, "the pay to close");
+                    game.Step();
+                }
+                // The picture is taken as a frame ends, and listed in the next.
+                if (given.moment == "as the cake is photographed")
+                    game.Await(() => Shelves.Exists(IsPhotographed), "the cake's picture");
+                Assert.Equal((0, 3), (Wall.Count(letter => letter == 'C'), GameProgressManager.CurrentLevel));
+                var paid = Coins;
+                game.Quit();
+                return paid;
+            }
+        );
+
+        var restart = Fresh.Get(
+            folder.Path,
+            static folder =>
+            {
+                using var game = Game.Start(new() { DataFolder = folder });
+                game.RunToShop();
+                return (Wall.Count(letter => letter == 'C'), GameProgressManager.CurrentLevel, Coins);
+            }
+        );
+        Assert.Equal((1, 4), (restart.Item1, restart.CurrentLevel));
+        Assert.InRange(restart.Coins, paid, long.MaxValue);
+    }
+
+    static bool IsPhotographed(Shelf shelf) =>
+        CakeScreenShotHelper.Instance.Owner.Position
+        == shelf.GetCakePoint() + new Vector3(0, 0, ShopLevelManager.CAM_Z_OFFSET);
+
     [Fact]
     public void ALostTrayGivesWayToTheFirst_BackBringsTheScreenIn_AndThePriceBarScalesAnyPay() =>
         Fresh.Run(static () =>

@@ -33,29 +33,39 @@ public class StudioUpgradeTests
             Assert.Equal(12 * 100 + 66 * 50, FORTUNE - Coins);
         });
 
-    [Fact]
-    public void QuittingRightAfterThePressStillBuysTheLevel()
+    // Between the press and its pop-up the decoration shows; a quit buys the level, a kill (after a pause too, which
+    // saves) leaves neither the decoration nor the level, and the coins to buy them again.
+    [Theory]
+    [InlineData("quit", 1, 30)]
+    [InlineData("kill", 0, 130)]
+    [InlineData("pause and kill", 0, 130)]
+    public void AnEndBeforeTheUpgradePopUpKeepsTheDecorationOnlyWithItsLevel(string end, int level, long coins)
     {
         using var folder = new TempFolder();
         Fresh.Run(
-            folder.Path,
-            static folder =>
+            (folder.Path, end),
+            static given =>
             {
-                using var game = Open(folder: folder);
+                using var game = Open(folder: given.Path);
                 SimpleBank.Instance.AddMoney(130);
                 new SceneObject().Spawn().Add(new StudioUpgradeButton()).OnPressed();
-                game.Quit();
+                game.RunFor(0.5);
+                Assert.Equal((0, 1), (Level, DecorationsShown));
+                if (given.end == "quit")
+                    game.Quit();
+                else if (given.end == "pause and kill")
+                    game.Pause();
             }
         );
-        Fresh.Run(
+        var restart = Fresh.Get(
             folder.Path,
             static folder =>
             {
                 using var game = Open(folder: folder);
-                Assert.Equal((1, 1, 30), (Level, DecorationsShown, Coins));
-                Assert.Equal(0.2f, PlayerLevelManager.Instance.NormalisedProgress());
+                return (Level, DecorationsShown, Coins, PlayerLevelManager.Instance.NormalisedProgress());
             }
         );
+        Assert.Equal((level, level, coins, level == 1 ? 0.2f : 1), restart);
     }
 
     [Theory]

@@ -18,6 +18,9 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
     int m_starCount;
     Action? m_screenShotTaken;
 
+    /// <summary>A capture spread over frames that has not listed its picture yet, and the picture once taken.</summary>
+    (Vector3 Position, int Index, Texture? Picture)? m_underWay;
+
     /// <summary>Calls back whether or not the picture could be written.</summary>
     public void TakeScreenShot(int stars, Vector3 position, int index, Action? callBack)
     {
@@ -31,6 +34,15 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
         Owner.Position = position;
         Keep(Photograph(), index);
         m_screenShotTaken?.Invoke();
+    }
+
+    /// <summary>Takes, writes and lists the picture at once, and saves it, with no call back: the game is ending.</summary>
+    public void CaptureAndKeep(int stars, Vector3 position, int index)
+    {
+        m_underWay = null;
+        (m_starCount, m_screenShotTaken) = (stars, null);
+        Capture(position, index);
+        Velora.Save();
     }
 
     /// <summary>Copies of the records; with pictures, only of those that are still on show and have one.</summary>
@@ -85,15 +97,36 @@ public sealed partial class CakeScreenShotHelper : MonoSingleton<CakeScreenShotH
     protected override void Init() =>
         m_screenShotConfigs = Velora.GetList<CakeScreenshotConfig>(BucketGameplay.SCREEN_SHOTS);
 
+    // A cake being photographed has been paid for, and a quit must not leave its shelf empty.
+    protected override void OnQuit()
+    {
+        if (m_underWay is { } capture)
+        {
+            m_underWay = null;
+            Owner.Position = capture.Position;
+            Keep(capture.Picture ?? Photograph(), capture.Index);
+            Velora.Save();
+        }
+        base.OnQuit();
+    }
+
     // The steps of a capture, when the frame has been drawn; but photographing, writing the file and what the caller
     // does next (at the end of a shop level, loading the next) each take a good part of a frame, so each has a frame
     // of its own.
     IEnumerable<Wait> CaptureWhenDrawn(Vector3 position, int index)
     {
+        m_underWay = (position, index, null);
         yield return Wait.EndOfFrame;
+        // A quit in between has finished it.
+        if (m_underWay is null)
+            yield break;
         Owner.Position = position;
         var picture = Photograph();
+        m_underWay = (position, index, picture);
         yield return Wait.Frame;
+        if (m_underWay is null)
+            yield break;
+        m_underWay = null;
         Keep(picture, index);
         yield return Wait.Frame;
         m_screenShotTaken?.Invoke();

@@ -26,12 +26,16 @@ public sealed class ShopLevelManager : MonoSingleton<ShopLevelManager>
     long m_moneyMax;
     long m_earningsForShopLevel;
 
+    /// <summary>Whether this level's cake is with the photographer, who lists it for its shelf.</summary>
+    bool m_isHandedOn;
+
     static bool IsTerrainGameMode => GameModeManager.Instance.IsTerrainGameMode();
 
     public static long RandomLong(long min, long max) => min + (long)((double)Rng.Value * (max - min));
 
     public void LevelStarted()
     {
+        (m_shelf, m_isHandedOn) = (null, false);
         m_moneyMin = CustomerManager.Instance.GetMoneyEarned(ONE_STAR_LEVEL);
         m_moneyMax = CustomerManager.Instance.GetMoneyEarned(STAR_MAX);
         m_earningsForShopLevel = RandomLong(m_moneyMin, m_moneyMax);
@@ -75,6 +79,15 @@ public sealed class ShopLevelManager : MonoSingleton<ShopLevelManager>
 
     protected override void Init() { }
 
+    // The level counts as done from its pay on, so a cake still on its way to the shelf would be lost with the game:
+    // it is put there and listed now.
+    protected override void OnQuit()
+    {
+        if (IsShelvingDue)
+            ShelveNow();
+        base.OnQuit();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -107,11 +120,38 @@ public sealed class ShopLevelManager : MonoSingleton<ShopLevelManager>
 
     void FinishedMoving()
     {
-        var stars =
-            IsTerrainGameMode && GameManager.Instance.IsShopLevel()
-                ? Rng.Range(ONE_STAR_LEVEL, STAR_MAX + 1)
-                : JudgingSystemManager.Instance.NumStars();
-        var viewpoint = m_shelf!.GetCakePoint() + new Vector3(0, 0, CAM_Z_OFFSET);
-        CakeScreenShotHelper.Instance.TakeScreenShot(stars, viewpoint, m_shelf.GetIndex(), FinishLevel);
+        m_isHandedOn = true;
+        CakeScreenShotHelper.Instance.TakeScreenShot(
+            ShelfStars(),
+            Viewpoint(m_shelf!),
+            m_shelf!.GetIndex(),
+            FinishLevel
+        );
     }
+
+    bool IsShelvingDue =>
+        !m_isHandedOn
+        && GameManager.Exist
+        && GameManager.Instance.IsShopLevel()
+        && Velora.GetInt(BucketGameplay.PAID_LEVEL, -1) == GameProgressManager.CurrentLevel;
+
+    /// <summary>Does at once what the flight to the shelf and its picture would have done, short of the next level.</summary>
+    void ShelveNow()
+    {
+        m_isHandedOn = true;
+        StopAllRoutines();
+        var shelf = m_shelf ??= ShelfSpawner.Instance.GetNextFreeShelf();
+        var cake = GameManager.Instance.GetCakeAndSprinkles();
+        cake.Position = shelf.GetCakePoint();
+        cake.Rotation = Rotations.Euler(shelf.GetCakeRot());
+        cake.LocalScale = shelf.GetCakeScale();
+        CakeScreenShotHelper.Instance.CaptureAndKeep(ShelfStars(), Viewpoint(shelf), shelf.GetIndex());
+    }
+
+    static int ShelfStars() =>
+        IsTerrainGameMode && GameManager.Instance.IsShopLevel()
+            ? Rng.Range(ONE_STAR_LEVEL, STAR_MAX + 1)
+            : JudgingSystemManager.Instance.NumStars();
+
+    static Vector3 Viewpoint(Shelf shelf) => shelf.GetCakePoint() + new Vector3(0, 0, CAM_Z_OFFSET);
 }

@@ -26,11 +26,17 @@ public sealed class PlayerLevelManager : MonoSingleton<PlayerLevelManager>
         return IsLevelUpPending = true;
     }
 
+    /// <summary>Buys the next level, with the decoration that its button showed.</summary>
     public void OnStudioUpgrade()
     {
         IsLevelUpPending = false;
-        SimpleBank.Instance.Purchase(LevelMax());
-        GameplayEvents.SendLevelUp(Velora.IncrementAndSetInt(BucketGameplay.PLAYER_LEVEL));
+        var price = LevelMax();
+        // The decoration, the level and the price reach the disk in one save, the purchase's, so that a start finds
+        // all three or none: a decoration kept alone would stand for a level that could never be had.
+        StudioUpgradeManager.Instance.KeepShownUpgrade();
+        var level = Velora.IncrementAndSetInt(BucketGameplay.PLAYER_LEVEL);
+        SimpleBank.Instance.Purchase(price);
+        GameplayEvents.SendLevelUp(level);
         Velora.Save();
     }
 
@@ -52,7 +58,7 @@ public sealed class PlayerLevelManager : MonoSingleton<PlayerLevelManager>
 
     protected override void Init() { }
 
-    // The decoration is saved at the press, so its level must not be lost with the pop-up that never opened.
+    // The decoration shows from the press on, so quitting before its pop-up has opened buys it all the same.
     protected override void OnQuit()
     {
         if (IsLevelUpPending)

@@ -202,7 +202,7 @@ public class RendererTests
         });
 
     [Fact]
-    public void ACasterOfAFewTexelsCastsTheShadowOfItsBoxAndALargerOneItsOwn() =>
+    public void ACasterOfAFewTexelsThatFillsItsBoxCastsTheShadowOfItsBoxAndAnyOtherItsOwn() =>
         Fresh.Run(static () =>
         {
             using var host = LitStage();
@@ -219,12 +219,22 @@ public class RendererTests
                 return picture;
             }
 
-            foreach (var (side, isBoxed) in new[] { (5f, true), (30f, false) })
+            // Lit along the slope of the wedge, it casts half the shadow of its box: so does a sloping piece of crust,
+            // whose box would shade the slope. The rounded box comes within a texel of its box's corners.
+            (string Name, Mesh Mesh, bool CastsItsBoxsShadow)[] casters =
+            [
+                ("small wedge", Wedge(5), false),
+                ("large wedge", Wedge(30), false),
+                ("small rounded box", Content.Shapes.Box(new Vector3(5), bevel: 0.3f), true),
+            ];
+            foreach (var (name, mesh, castsItsBoxsShadow) in casters)
             {
-                // Lit along the slope of the wedge, it casts half the shadow of its box.
-                var (wedge, box) = (ShadowOf(Wedge(side)), ShadowOf(Box(side)));
-                Assert.True(MostDifference(wedge, floor) > 0.1f, $"The wedge of {side} casts no shadow");
-                Assert.Equal(isBoxed, MostDifference(wedge, box) < 2 / 255f);
+                var (shadow, box) = (ShadowOf(mesh), ShadowOf(Box(mesh.Bounds.Size.X)));
+                Assert.True(MostDifference(shadow, floor) > 0.1f, $"The {name} casts no shadow");
+                Assert.True(
+                    castsItsBoxsShadow == MostDifference(shadow, box) < 2 / 255f,
+                    $"The {name} casts the wrong shadow"
+                );
             }
         });
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Frostivo.Desktop;
@@ -11,7 +12,10 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     const float SMALLEST_CASTER_TEXELS = 4;
 
     // A caster across no more texels than this casts the shadow of its box, which a map this coarse and blurred can't
-    // tell apart from its own: the cake's diced cubes, each hundreds of triangles, then cost the map twelve apiece.
+    // tell apart from its own, so long as the caster reaches every corner of that box to within a texel: the cake's
+    // diced cubes, each hundreds of triangles, then cost the map twelve apiece. One that falls short of a corner, as a
+    // piece from the sloping edge of a risen top does, casts its own: the top of its box would stand over the slope and
+    // shade it, and the pieces below it, as a ledge where the crust is one.
     const float BOXED_CASTER_TEXELS = 16;
     const float TEXEL = 2f / SIDE;
     static readonly Rect WHOLE = new(-1, -1, 2, 2);
@@ -34,6 +38,7 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     Dictionary<int, int> m_ages = [];
     Dictionary<int, int> m_earlierAges = [];
     readonly Dictionary<MeshRenderer, (int Pose, Rect Footprint, long Update)> m_footprints = [];
+    readonly ConditionalWeakTable<Mesh, Reach> m_reaches = [];
     long m_updates;
     Rect m_changed;
 
@@ -210,7 +215,42 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
     bool IsBoxed(MeshRenderer renderer) =>
         renderer.Mesh!.Triangles.Length > s_box.Triangles.Length
         && renderer.WorldBounds.Size.Length() < BOXED_CASTER_TEXELS * m_texel
-        && !renderer.Materials.Exists(programs.ShapesShadow);
+        && !renderer.Materials.Exists(programs.ShapesShadow)
+        && ShortfallOf(renderer.Mesh) * LargestScale(renderer.Owner.LocalToWorld) <= m_texel;
+
+    /// <summary>How far, in its own units, a mesh's vertices fall short of the corner of its box that they come least near.</summary>
+    float ShortfallOf(Mesh mesh)
+    {
+        var reach = m_reaches.GetOrCreateValue(mesh);
+        if (reach.Version != mesh.Version)
+            (reach.Version, reach.Shortfall) = (mesh.Version, Shortfall(mesh));
+        return reach.Shortfall;
+
+        static float Shortfall(Mesh mesh)
+        {
+            var bounds = mesh.Bounds;
+            var farthest = 0f;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = bounds.Min + bounds.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2);
+                var nearest = float.MaxValue;
+                foreach (var vertex in mesh.Vertices)
+                    nearest = Math.Min(nearest, Vector3.DistanceSquared(vertex, point));
+                farthest = Math.Max(farthest, nearest);
+            }
+            return MathF.Sqrt(farthest);
+        }
+    }
+
+    // How long a unit of the object's own becomes in the world, along the axis that it stretches most.
+    static float LargestScale(Matrix4x4 matrix) =>
+        Math.Max(
+            new Vector3(matrix.M11, matrix.M12, matrix.M13).Length(),
+            Math.Max(
+                new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(),
+                new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()
+            )
+        );
 
     static Matrix4x4 BoxOf(Bounds bounds) =>
         Matrix4x4.CreateScale(Vector3.Max(bounds.Size, new Vector3(1e-4f)))
@@ -237,6 +277,13 @@ sealed class ShadowMap(GL gl, MeshPainter painter, MaterialPrograms programs, Sh
             ],
             Triangles = [.. sides.SelectMany(side => new[] { side[0], side[1], side[2], side[0], side[2], side[3] })],
         };
+    }
+
+    // Kept for as long as the mesh is, and worked out again whenever its version moves.
+    sealed class Reach
+    {
+        public int Version { get; set; } = -1;
+        public float Shortfall { get; set; }
     }
 
     sealed class Casters

@@ -37,16 +37,39 @@ public sealed record HttpQuery(string Method, string Url)
     public Action<long, long?>? Received { get; init; }
 
     /// <summary>The answer as the game may take it: one longer than allowed is refused, with a line in the log.</summary>
-    /// <remarks>
-    /// Not every port reads with the bound, so it is held here for all of them. The line names the address without
-    /// its query, which for a signed request holds the player's ids and signature.
-    /// </remarks>
+    /// <remarks>Not every port reads with the bound, so it is held here for all of them.</remarks>
     public HttpAnswer Bound(HttpAnswer answer)
     {
+        if (answer.IsCrowded)
+        {
+            Log.Error($"An answer from {Shown} is refused: {answer.Error}");
+            return answer;
+        }
         if (!answer.IsTooLong && answer.Body.Length <= LongestAnswer)
             return answer;
-        Log.Error($"An answer from {Url.Split('?', 2)[0]} is longer than {LongestAnswer} bytes, and is refused");
+        Log.Error($"An answer from {Shown} is longer than {LongestAnswer} bytes, and is refused");
         return HttpAnswer.TooLong(LongestAnswer);
+    }
+
+    /// <summary>The address as a log may show it: with no query, and "…" for each part of its path that may be an id.</summary>
+    /// <remarks>
+    /// A signed request's query holds the player's ids and signature, and a path may name the player. The places of
+    /// the servers are named in words, so a part whose name holds a digit (its extension aside) is taken for an id.
+    /// </remarks>
+    public string Shown
+    {
+        get
+        {
+            var address = Url.Split(['?', '#'], 2)[0];
+            var scheme = address.IndexOf("://", StringComparison.Ordinal);
+            var path = scheme < 0 ? 0 : address.IndexOf('/', scheme + 3);
+            if (path < 0)
+                return address;
+            var parts = address[path..].Split('/').Select(static part => MayBeId(part) ? "…" : part);
+            return address[..path] + string.Join('/', parts);
+
+            static bool MayBeId(string part) => Path.GetFileNameWithoutExtension(part).Any(char.IsAsciiDigit);
+        }
     }
 }
 
@@ -63,6 +86,17 @@ public sealed record HttpAnswer(int Status, byte[] Body, string? Error = null)
 
     public static HttpAnswer TooLong(int longest) =>
         new(0, [], $"The answer is longer than {longest} bytes") { IsTooLong = true };
+
+    /// <summary>Whether the answer was left unread as the longest of those being read at once, which together held all the room there is.</summary>
+    /// <remarks>It counts as too long: a server that sends that much to every request would only send it again.</remarks>
+    public bool IsCrowded { get; init; }
+
+    public static HttpAnswer Crowded(int room) =>
+        new(0, [], $"it was the longest of the answers being read at once, which came to {room} bytes together")
+        {
+            IsTooLong = true,
+            IsCrowded = true,
+        };
 }
 
 /// <summary>Sends http and https requests, whose answers arrive on the main thread on a later frame.</summary>

@@ -7,7 +7,6 @@ namespace Frostivo.Engine;
 public sealed class HttpNetwork : INetwork
 {
     const long REACHABILITY_LIFE_MS = 2000;
-    const int PIECE = 80 << 10;
 
     // Each call keeps its own deadline, by the game's clock.
     readonly HttpClient m_client = new(
@@ -21,6 +20,10 @@ public sealed class HttpNetwork : INetwork
 
     /// <summary>Whether the server is on this machine, and so within reach with every cable pulled.</summary>
     public bool IsLoopback { get; init; }
+
+    /// <summary>What the bodies of all the answers being read may hold together.</summary>
+    /// <remarks>As much as one answer may hold, so that any one of them can still be taken whole.</remarks>
+    public AnswerRoom Room { get; init; } = new(HttpQuery.USUAL_LONGEST_ANSWER);
 
     // Listing the interfaces is too slow to do on every frame.
     public bool IsReachable
@@ -52,36 +55,41 @@ public sealed class HttpNetwork : INetwork
         using var response = await m_client
             .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)
             .ConfigureAwait(false);
-        var body = await Read(response.Content, query.LongestAnswer, query.Received, cancellation)
-            .ConfigureAwait(false);
-        return body is null ? HttpAnswer.TooLong(query.LongestAnswer) : new HttpAnswer((int)response.StatusCode, body);
+        return await Read(response, query, cancellation).ConfigureAwait(false);
     }
 
-    /// <summary>The body as it is unpacked, or null as soon as it grows longer than allowed.</summary>
-    static async Task<byte[]?> Read(
-        HttpContent content,
-        int longest,
-        Action<long, long?>? received,
-        CancellationToken cancellation
-    )
+    /// <summary>
+    /// The body as it is unpacked, refused as soon as it grows longer than allowed, or when it is the longest of the
+    /// answers that fill the room between them.
+    /// </summary>
+    async Task<HttpAnswer> Read(HttpResponseMessage response, HttpQuery query, CancellationToken cancellation)
     {
-        if (content.Headers.ContentLength > longest)
-            return null;
+        var content = response.Content;
+        if (content.Headers.ContentLength > query.LongestAnswer)
+            return HttpAnswer.TooLong(query.LongestAnswer);
+        // An unpacked body has no length to measure it by, as the one given is that of the packed bytes.
+        var length = content.Headers.ContentEncoding.Count == 0 ? content.Headers.ContentLength : null;
         await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
-        using var body = new MemoryStream();
-        var piece = new byte[PIECE];
-        int read;
-        while ((read = await stream.ReadAsync(piece, cancellation).ConfigureAwait(false)) > 0)
+        using var body = Room.Open();
+        var (received, filled) = (0L, AnswerRoom.PIECE);
+        while (true)
         {
-            if (body.Length + read > longest)
-                return null;
-            body.Write(piece, 0, read);
-            // An unpacked body has no length to measure it by, as the one given is that of the packed bytes.
-            received?.Invoke(
-                body.Length,
-                content.Headers.ContentEncoding.Count == 0 ? content.Headers.ContentLength : null
-            );
+            // A body that ends where a piece does needs no more room to be seen to end.
+            if (received == length)
+                return new HttpAnswer((int)response.StatusCode, body.Join(received));
+            if (filled == AnswerRoom.PIECE)
+            {
+                if (!await body.Grow(cancellation).ConfigureAwait(false))
+                    return HttpAnswer.Crowded(Room.Size);
+                filled = 0;
+            }
+            var read = await stream.ReadAsync(body.Last.AsMemory(filled), cancellation).ConfigureAwait(false);
+            if (read == 0)
+                return new HttpAnswer((int)response.StatusCode, body.Join(received));
+            if (received + read > query.LongestAnswer)
+                return HttpAnswer.TooLong(query.LongestAnswer);
+            (received, filled) = (received + read, filled + read);
+            query.Received?.Invoke(received, length);
         }
-        return body.ToArray();
     }
 }

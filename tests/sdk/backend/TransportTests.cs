@@ -132,6 +132,115 @@ public class TransportTests
         Assert.Equal(body.Length, counts[^1].Received);
     }
 
+    // Each answer is well within its own bound; together they are more than the game may hold at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnswersReadAtOnceShareOneRoom_OfItsLengthOrChunked(bool isChunked)
+    {
+        const int EACH = 6 << 20;
+        const int FIRST = 5 << 20;
+        var cancellation = TestContext.Current.CancellationToken;
+        var body = new byte[EACH];
+        using var listener = new TcpListener(IPAddress.Loopback, port: 0);
+        listener.Start();
+        var network = new HttpNetwork { IsLoopback = true };
+        var counted = Enumerable.Range(0, 3).Select(_ => new TaskCompletionSource()).ToList();
+
+        var exchanges = counted
+            .Select(firstCounted =>
+                network.Send(
+                    new("GET", $"http://{listener.LocalEndpoint}/")
+                    {
+                        Received = (received, _) =>
+                        {
+                            if (received >= FIRST)
+                                firstCounted.TrySetResult();
+                        },
+                    },
+                    cancellation
+                )
+            )
+            .ToList();
+        List<TcpClient> connections = [];
+        foreach (var _ in exchanges)
+            connections.Add(await listener.AcceptTcpClientAsync(cancellation));
+        foreach (var connection in connections)
+        {
+            var stream = connection.GetStream();
+            var head = await AnswerHead(stream, isChunked ? null : EACH, isPacked: false, cancellation);
+            await stream.WriteAsync(head.Concat(Framed(body[..FIRST], isChunked)).ToArray(), cancellation);
+        }
+        // Without counts as the bytes come, the test fails here rather than waiting for ever.
+        await Task.WhenAll(counted.Select(firstCounted => firstCounted.Task))
+            .WaitAsync(TimeSpan.FromSeconds(30), cancellation);
+        foreach (var connection in connections)
+            using (connection)
+                // A client that has given up on its answer hangs up.
+                await Record.ExceptionAsync(async () =>
+                    await connection
+                        .GetStream()
+                        .WriteAsync(
+                            Framed(body[FIRST..], isChunked).Concat(Framed([], isChunked)).ToArray(),
+                            cancellation
+                        )
+                );
+
+        var answers = await Task.WhenAll(exchanges);
+        // The one refused is one of the longest; the others wait for its room, and then are taken whole.
+        var refused = Assert.Single(answers, answer => answer.Status == 0);
+        Assert.True(refused.IsTooLong);
+        Assert.All(answers.Except([refused]), answer => Assert.Equal(EACH, answer.Body.Length));
+    }
+
+    // The room is all that reading takes, so that a body longer than it costs no more than a short one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnAnswerThatOutgrowsTheRoomIsRefusedAndItsPiecesServeTheNext_AlsoWhenItIsPacked(bool isPacked)
+    {
+        const int ROOM = 1 << 20;
+        var cancellation = TestContext.Current.CancellationToken;
+        var network = new HttpNetwork { IsLoopback = true, Room = new AnswerRoom(ROOM) };
+        using var listener = new TcpListener(IPAddress.Loopback, port: 0);
+        listener.Start();
+
+        async Task<HttpAnswer> Answer(byte[] body)
+        {
+            var exchange = network.Send(new("GET", $"http://{listener.LocalEndpoint}/"), cancellation);
+            using (var connection = await listener.AcceptTcpClientAsync(cancellation))
+            {
+                var stream = connection.GetStream();
+                var head = await AnswerHead(stream, body.Length, isPacked, cancellation);
+                await Record.ExceptionAsync(async () =>
+                    await stream.WriteAsync(head.Concat(body).ToArray(), cancellation)
+                );
+            }
+            return await exchange;
+        }
+
+        var refused = await Answer(PackedIf(isPacked, new byte[8 * ROOM]));
+        var taken = await Answer(PackedIf(isPacked, new byte[ROOM - 1]));
+
+        Assert.Equal((0, true), (refused.Status, refused.IsTooLong));
+        Assert.Equal(ROOM - 1, taken.Body.Length);
+        Assert.Equal((0, ROOM), (network.Room.Lent, network.Room.Made));
+    }
+
+    [Theory]
+    [InlineData(
+        "https://api.example.com:743/users/player_45dbe55e?auth_player_id=player_45dbe55e",
+        "https://api.example.com:743/users/…"
+    )]
+    [InlineData(
+        "https://cdn.example.com/content/adverts/wobbleberry-wide.mp4#start",
+        "https://cdn.example.com/content/adverts/wobbleberry-wide.mp4"
+    )]
+    [InlineData("http://127.0.0.1:8000/users/7/read", "http://127.0.0.1:8000/users/…/read")]
+    [InlineData("https://cdn.example.com", "https://cdn.example.com")]
+    public void ALogShowsAnAddressWithoutItsQueryOrIds(string url, string shown) =>
+        Assert.Equal(shown, new HttpQuery("GET", url).Shown);
+
     // The in-process backend reads with no bound of its own, and a refusal is worth a line wherever it is caught.
     [Theory]
     [InlineData(false)]
@@ -151,8 +260,9 @@ public class TransportTests
                 host.Host.Provide<INetwork>(backend);
                 using var socket = isOverSocket ? new LoopbackNetwork(host.Host) : null;
 
-                // A signed GET carries the player's ids and signature in its query, which the log has no business with.
-                var answers = new[] { "/long?install_id=7&request_data_hash=c2lnbg%3D%3D", "/whole" }
+                // A signed GET carries the player's ids and signature, in its path and its query, which the log has no
+                // business with.
+                var answers = new[] { "/users/player_7f3a/long?install_id=7&request_data_hash=c2lnbg%3D%3D", "/whole" }
                     .Select(path =>
                         Http.Send(new HttpQuery("GET", "https://api.example.com" + path) { LongestAnswer = LONGEST })
                     )
@@ -165,7 +275,7 @@ public class TransportTests
                     host.LogEntries,
                     entry =>
                         entry.Message
-                        == "An answer from https://api.example.com/long is longer than 1000 bytes, and is refused"
+                        == "An answer from https://api.example.com/users/…/long is longer than 1000 bytes, and is refused"
                 );
             }
         );
@@ -199,6 +309,10 @@ public class TransportTests
         Assert.IsType<AuthenticationException>(refusal.InnerException);
     }
 
+    /// <summary>The bytes as one chunk, when chunked; no bytes make the chunk that ends a body.</summary>
+    static byte[] Framed(byte[] bytes, bool isChunked) =>
+        isChunked ? [.. Encoding.ASCII.GetBytes($"{bytes.Length:x}\r\n"), .. bytes, .. "\r\n"u8] : bytes;
+
     static byte[] PackedIf(bool isPacked, byte[] body)
     {
         if (!isPacked)
@@ -209,13 +323,14 @@ public class TransportTests
         return packed.ToArray();
     }
 
-    /// <summary>Reads a request up to its blank line, and gives the head of an answer with a body of that length.</summary>
-    static async Task<byte[]> AnswerHead(Stream stream, int length, bool isPacked, CancellationToken cancellation)
+    /// <summary>Reads a request up to its blank line, and gives the head of an answer with a body of that length, or chunked.</summary>
+    static async Task<byte[]> AnswerHead(Stream stream, int? length, bool isPacked, CancellationToken cancellation)
     {
         var reader = new StreamReader(stream, Encoding.ASCII);
         while (await reader.ReadLineAsync(cancellation) is { Length: > 0 }) { }
         return Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 200 OK\r\nContent-Length: {length}\r\n"
+            "HTTP/1.1 200 OK\r\n"
+                + (length is null ? "Transfer-Encoding: chunked\r\n" : $"Content-Length: {length}\r\n")
                 + (isPacked ? "Content-Encoding: gzip\r\n" : "")
                 + "Connection: close\r\n\r\n"
         );

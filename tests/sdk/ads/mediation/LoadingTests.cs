@@ -36,6 +36,30 @@ public class LoadingTests
         });
 
     [Fact]
+    public void LoadsStartedBesideTheRetryLeaveOneRetryWaiting() =>
+        Fresh.Run(static () =>
+        {
+            List<double> loads = [];
+            AdsProviderBase.OnInterstitialAdLoadEvent += () => loads.Add(Time.RealElapsed);
+            using var stage = new AdStage(AdMisbehaviour.FailsToLoad);
+            for (var press = 0; press < 6; press++)
+            {
+                stage.Game.RunFor(7);
+                var before = loads.Count;
+                stage.Manager.GetFirstProvider()!.ClearInterstitial();
+                Assert.Equal(before + 1, loads.Count);
+            }
+
+            // Long enough for the wait to have grown to its longest, and then for several more retries.
+            stage.Game.RunFor(200);
+            loads.Clear();
+            stage.Game.RunFor(64 * 4 + 1);
+            var gaps = loads.Zip(loads.Skip(1), (from, to) => Math.Round(to - from)).ToList();
+            Assert.True(gaps.Count >= 3, $"{gaps.Count} retries");
+            Assert.All(gaps, gap => Assert.Equal(64, gap));
+        });
+
+    [Fact]
     public void TimeInTheBackgroundIsNoLoadTime() =>
         Fresh.Run(static () =>
         {

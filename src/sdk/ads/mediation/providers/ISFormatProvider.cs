@@ -13,6 +13,10 @@ public abstract class ISFormatProvider
     readonly AdsProviderIS m_adsProvider;
     int m_retryAttempt;
 
+    // Loads start from more places than the retry: a load that fails while a retry waits leaves that one to try
+    // again, or each of them would start a retry loop of its own that never ends.
+    Routine? m_retry;
+
     protected ISFormatProvider(AdsProviderIS adsProvider, IAdUnit adUnit, string adUnitName)
     {
         m_adsProvider = adsProvider;
@@ -24,7 +28,8 @@ public abstract class ISFormatProvider
         adUnit.LoadFailed += error =>
         {
             m_retryAttempt++;
-            CoroutineHelper.Instance.Run(WaitAndDo(1 << Math.Min(MAX_RETRY_EXPONENT, m_retryAttempt), LoadAd));
+            if (m_retry is not { IsOver: false })
+                m_retry = CoroutineHelper.Instance.Run(RetryAfter(1 << Math.Min(MAX_RETRY_EXPONENT, m_retryAttempt)));
             OnLoadFailed(error);
         };
         adsProvider.Network.ImpressionReported += impression =>
@@ -74,9 +79,11 @@ public abstract class ISFormatProvider
     static string? GetAdFormatStandard(string? adUnit) =>
         adUnit == IAdNetwork.REWARDED_VIDEO ? AdSystemRewardVideos.AD_UNIT_TYPE_REWARD : adUnit;
 
-    static IEnumerable<Wait> WaitAndDo(float time, Action action)
+    IEnumerable<Wait> RetryAfter(float time)
     {
         yield return Wait.Seconds(time);
-        action();
+        // A load that fails at once, within this step, must find no retry waiting, or nothing would try again.
+        m_retry = null;
+        LoadAd();
     }
 }

@@ -24,10 +24,23 @@ sealed class ShopStops : ITourArea
         game.RunFor(1);
         tour.Snap("offline-collected");
 
+        AffordNextLevel();
         game.PressWhenOffered("Level up");
         tour.SnapIn(0.4, "decoration-appears");
         game.RunToPopUp<PopUpStudioUpgrade>();
         tour.SnapPopUp<PopUpStudioUpgrade>("studio-upgrade");
+    }
+
+    /// <summary>Makes up what the coins lack of the next player level's price.</summary>
+    /// <remarks>
+    /// A shop cake's stars are drawn, and its pay and the price follow the settings, so what the cakes have earned
+    /// by now may fall short of the price by any amount.
+    /// </remarks>
+    public static void AffordNextLevel()
+    {
+        var lacking = PlayerLevelManager.Instance.LevelMax() - SimpleBank.Instance.Money;
+        if (lacking > 0)
+            SimpleBank.Instance.AddMoney(lacking);
     }
 
     static void ChooseTray(Game game, Tour tour)

@@ -55,7 +55,15 @@ sealed class ShopStops : ITourArea
 
     static void CollectReward(Game game, Tour tour)
     {
-        ProgressRewardManager.Instance.SetNewProgressForClientID(PopUpProgressRewardMervik.METER_ID, 75);
+        // Short of full by what the level adds, so that it fills the meter whatever the settings give; the pop-up
+        // counts the level as it stands at the pay, which is this one or, once it is counted as done, the next.
+        var meters = ProgressRewardManager.Instance;
+        var level = GameProgressManager.CurrentLevel;
+        var adds = Math.Min(meters.GetRewardIncreaseForLevel(level), meters.GetRewardIncreaseForLevel(level + 1));
+        meters.SetNewProgressForClientID(
+            PopUpProgressRewardMervik.METER_ID,
+            Math.Max(0, ProgressRewardManager.TARGET_PERCENT - adds)
+        );
         tour.SnapPopUp<PopUpShopEarnings>("shop-earnings");
         game.Await(PopUpProgressReward.IsShowing, "the meter");
         tour.SnapIn(0.8, "meter");

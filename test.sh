@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the format, runs every test and plays a short campaign; any options go to the test runner (try -method '*Dough*').
+# Checks the format, runs every test, tours every screen and plays a short campaign; any options go to the test runner (try -method '*Dough*').
 set -euo pipefail
 root=$(dirname "$(readlink -f "${BASH_SOURCE[0]}")")
 cd "$root"
@@ -54,12 +54,14 @@ else
     stage "Running $(wc -l <<<"$classes") test classes in $batches batches of three, $cores at a time..."
     xargs -n 3 -P "$cores" bash -c 'run_batch "$@"' batch <<<"$classes" || status=1
 
-    # Five levels bring a shop level and an upgrade; the tests cover the billionaire. The monkeys play at random, with
-    # restarts and a misbehaving backend and ad network, and then a careful baker must still finish a level. A few kills
-    # in the midst of saves must each leave a start with all that was saved, and a few after a level's pay has been
-    # collected a start with that level and that pay.
-    stage "Playing campaigns, monkeys and kills, side by side..."
+    # The tour goes first, since it is long: it must get through every screen with no text missing, and leaves its
+    # pictures with the results. Five levels bring a shop level and an upgrade; the tests cover the billionaire. The
+    # monkeys play at random, with restarts and a misbehaving backend and ad network, and then a careful baker must
+    # still finish a level. A few kills in the midst of saves must each leave a start with all that was saved, and a
+    # few after a level's pay has been collected a start with that level and that pay.
+    stage "Playing the tour, campaigns, monkeys and kills, side by side..."
     xargs -L 1 -P "$cores" bash -c 'run_playtest "$@"' playtest <<END || status=1
+tour --out $results/tour
 campaign --levels 5
 campaign --levels 2 --offline
 campaign --levels 2 --style sloppy

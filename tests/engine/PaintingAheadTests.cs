@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace Frostivo.Tests.Engine;
 
+// Each test waits for as long as the painter takes, however busy the machine is. The painter holds its pictures
+// weakly, so each test keeps its own to the end: a collection would otherwise take one before its turn, and leave the
+// test waiting for a painting that never comes.
 public class PaintingAheadTests
 {
-    // Only a guard against a painter that never comes; nothing here is timed.
-    static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
-
     [Fact]
     public void APictureIsPaintedOnceOnAnotherThreadAndTheFrameThatNeedsItWaitsForThat() =>
         Fresh.Run(static () =>
@@ -23,14 +23,14 @@ public class PaintingAheadTests
                     {
                         (painter, paintings) = (Environment.CurrentManagedThreadId, paintings + 1);
                         started.Set();
-                        release.Wait(s_patience);
+                        release.Wait();
                         canvas.Clear(SKColors.Red);
                     },
                     isOnlyDrawn: true
                 )
                 .PaintAhead();
 
-            Assert.True(started.Wait(s_patience));
+            started.Wait();
             release.Set();
             Assert.Equal(new Colour(1, 0, 0), picture[1, 1]);
             Assert.Equal(1, paintings);
@@ -46,15 +46,17 @@ public class PaintingAheadTests
             using var done = new ManualResetEventSlim();
             var paintings = 0;
             // The painter is kept busy, so that the frame gets to the second picture first.
-            Texture.PaintLater(1, 1, _ => release.Wait(s_patience)).PaintAhead();
+            var busy = Texture.PaintLater(1, 1, _ => release.Wait()).PaintAhead();
             var drawnOnly = Texture.PaintLater(1, 1, _ => paintings++, isOnlyDrawn: true).PaintAhead();
-            Texture.PaintLater(1, 1, _ => done.Set()).PaintAhead();
+            var last = Texture.PaintLater(1, 1, _ => done.Set()).PaintAhead();
 
             _ = drawnOnly.Pixels;
             drawnOnly.ForgetPixels();
             release.Set();
-            Assert.True(done.Wait(s_patience));
+            done.Wait();
             Assert.Equal(1, paintings);
+            GC.KeepAlive(busy);
+            GC.KeepAlive(last);
         });
 
     [Fact]
@@ -63,11 +65,13 @@ public class PaintingAheadTests
         {
             using var done = new ManualResetEventSlim();
             var paintings = 0;
-            Texture.PaintLater(1, 1, _ => paintings++).PaintAhead();
+            var before = Texture.PaintLater(1, 1, _ => paintings++).PaintAhead();
             PaintingAhead.IsOn = true;
-            Texture.PaintLater(1, 1, _ => done.Set()).PaintAhead();
-            Assert.True(done.Wait(s_patience));
+            var after = Texture.PaintLater(1, 1, _ => done.Set()).PaintAhead();
+            done.Wait();
             Assert.Equal(0, paintings);
+            GC.KeepAlive(before);
+            GC.KeepAlive(after);
         });
 
     [Fact]
@@ -76,27 +80,33 @@ public class PaintingAheadTests
         {
             PaintingAhead.IsOn = true;
             using var started = new ManualResetEventSlim();
+            var stopper = new Thread(PaintingAhead.Stop) { IsBackground = true };
             var (finished, waitingPaintings) = (false, 0);
-            Texture
+            var painting = Texture
                 .PaintLater(
                     1,
                     1,
                     _ =>
                     {
                         started.Set();
-                        // Long enough that a stop which didn't wait would be back first.
-                        Thread.Sleep(200);
+                        // Finishes only once the stop has dropped the pictures still waiting and waits itself, or has
+                        // come back without waiting, which the test is there to catch.
+                        SpinWait.SpinUntil(() =>
+                            (stopper.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0
+                        );
                         Volatile.Write(ref finished, true);
                     }
                 )
                 .PaintAhead();
             var waiting = Texture.PaintLater(1, 1, _ => waitingPaintings++).PaintAhead();
 
-            Assert.True(started.Wait(s_patience));
-            PaintingAhead.Stop();
+            started.Wait();
+            stopper.Start();
+            stopper.Join();
             Assert.True(Volatile.Read(ref finished));
             Assert.False(waiting.HasPixels);
             Assert.False(PaintingAhead.IsOn);
             Assert.Equal(0, waitingPaintings);
+            GC.KeepAlive(painting);
         });
 }

@@ -33,13 +33,14 @@ sealed class FullShopStops : ITourArea
         }
 
         game.RunToShop();
-        SimpleBank.Instance.AddMoney(40_000);
         while (!StudioUpgradeManager.Instance.HasAllUnlocks())
         {
+            ShopStops.AffordNextLevel();
             game.PressWhenOffered("Level up");
-            game.RunFor(2.5);
-            if (Scene.Find<PopUpStudioUpgrade>() is not null)
-                tour.Snap("upgrade");
+            // The pop-up that charges for the last decoration closes as it opens, with nothing left to offer.
+            if (!StudioUpgradeManager.Instance.HasAllUnlocks())
+                tour.SnapPopUp<PopUpStudioUpgrade>("upgrade");
+            game.Await(() => !PlayerLevelManager.Instance.IsLevelUpPending, "the level to be paid for");
             game.Settle();
         }
         tour.Snap("full-shop");

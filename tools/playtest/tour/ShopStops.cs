@@ -24,10 +24,23 @@ sealed class ShopStops : ITourArea
         game.RunFor(1);
         tour.Snap("offline-collected");
 
+        AffordNextLevel();
         game.PressWhenOffered("Level up");
         tour.SnapIn(0.4, "decoration-appears");
         game.RunToPopUp<PopUpStudioUpgrade>();
         tour.SnapPopUp<PopUpStudioUpgrade>("studio-upgrade");
+    }
+
+    /// <summary>Makes up what the coins lack of the next player level's price.</summary>
+    /// <remarks>
+    /// A shop cake's stars are drawn, and its pay and the price follow the settings, so what the cakes have earned
+    /// by now may fall short of the price by any amount.
+    /// </remarks>
+    public static void AffordNextLevel()
+    {
+        var lacking = PlayerLevelManager.Instance.LevelMax() - SimpleBank.Instance.Money;
+        if (lacking > 0)
+            SimpleBank.Instance.AddMoney(lacking);
     }
 
     static void ChooseTray(Game game, Tour tour)
@@ -42,7 +55,15 @@ sealed class ShopStops : ITourArea
 
     static void CollectReward(Game game, Tour tour)
     {
-        ProgressRewardManager.Instance.SetNewProgressForClientID(PopUpProgressRewardMervik.METER_ID, 75);
+        // Short of full by what the level adds, so that it fills the meter whatever the settings give; the pop-up
+        // counts the level as it stands at the pay, which is this one or, once it is counted as done, the next.
+        var meters = ProgressRewardManager.Instance;
+        var level = GameProgressManager.CurrentLevel;
+        var adds = Math.Min(meters.GetRewardIncreaseForLevel(level), meters.GetRewardIncreaseForLevel(level + 1));
+        meters.SetNewProgressForClientID(
+            PopUpProgressRewardMervik.METER_ID,
+            Math.Max(0, ProgressRewardManager.TARGET_PERCENT - adds)
+        );
         tour.SnapPopUp<PopUpShopEarnings>("shop-earnings");
         game.Await(PopUpProgressReward.IsShowing, "the meter");
         tour.SnapIn(0.8, "meter");

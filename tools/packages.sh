@@ -26,6 +26,8 @@ TEST_PACKAGES=(
     chromium-sandbox:/usr/lib/chromium/chrome-sandbox
     xvfb:Xvfb
     xdotool:xdotool
+    # Tells a message box from the game's window.
+    x11-utils:xwininfo
 )
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1

@@ -16,7 +16,9 @@ static class Program
         }
         catch (StartupException exception)
         {
-            Console.Error.WriteLine($"{App.PRODUCT_NAME} can't start. {exception.Message}");
+            var message = $"{App.PRODUCT_NAME} can't start. {exception.Message}";
+            Console.Error.WriteLine(message);
+            ErrorBox.TryShow(message);
             return 1;
         }
     }

@@ -44,6 +44,8 @@ sealed class ChildProcess : IDisposable
 
     public bool EndsWithin(TimeSpan time) => m_process.WaitForExit(time);
 
+    public bool HasEnded => m_process.HasExited;
+
     public string? ReadLine() => m_process.StandardOutput.ReadLine();
 
     public (int ExitCode, string Output, string Errors) Finish()

@@ -51,22 +51,38 @@ public class StartupTests
     }
 
     [Fact]
-    public void AMachineThatCannotDrawGetsOneClearLine()
+    public void ARefusalIsOneClearLineAndOnADisplayAMessageBoxAsWell()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs an X server of its own.");
         using var folder = new TempFolder();
+        File.WriteAllText(folder["taken"], "");
         using var display = new VirtualDisplay();
 
         AssertRefused("no display", folder.Path);
-        AssertRefused("OpenGL 3.3", folder.Path, display.Variable, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        AssertRefused("OpenGL 3.3", folder.Path, display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        AssertRefused("can't be written", folder["taken"], display);
     }
 
-    static void AssertRefused(string reason, string dataFolder, params (string, string?)[] environment)
+    static void AssertRefused(string reason, string dataFolder, params (string, string?)[] environment) =>
+        AssertRefused(reason, dataFolder, null, environment);
+
+    /// <param name="display">Where the player is to be shown the refusal, and to answer it.</param>
+    static void AssertRefused(
+        string reason,
+        string dataFolder,
+        VirtualDisplay? display,
+        params (string, string?)[] environment
+    )
     {
-        using var game = ChildProcess.Game(["--data-dir", dataFolder], environment);
+        using var game = ChildProcess.Game(
+            ["--data-dir", dataFolder],
+            display is null ? environment : [display.Variable, .. environment]
+        );
+        var boxes = display?.AnswerMessageBoxes(game);
         var (exitCode, _, errors) = game.Finish();
 
         Assert.Equal(1, exitCode);
         Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+        Assert.Equal(display is null ? null : 1, boxes);
     }
 }

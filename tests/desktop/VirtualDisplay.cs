@@ -78,6 +78,43 @@ sealed class VirtualDisplay : IDisposable
         ];
     }
 
+    /// <summary>Answers each message box that the program shows with Return, until it ends.</summary>
+    /// <returns>How many it answered.</returns>
+    public int AnswerMessageBoxes(ChildProcess program)
+    {
+        HashSet<string> answered = [];
+        while (!program.HasEnded)
+        {
+            foreach (var window in TopWindows().Where(window => !answered.Contains(window) && IsMessageBox(window)))
+            {
+                // Focus goes to the box whatever held it, such as a window of the game's that was closed.
+                using var keys = new ChildProcess("xdotool", ["windowfocus", window, "key", "Return"], Variable);
+                if (keys.Finish().ExitCode == 0)
+                    answered.Add(window);
+            }
+        }
+        return answered.Count;
+    }
+
+    IEnumerable<string> TopWindows()
+    {
+        using var tree = new ChildProcess("xwininfo", ["-root", "-children"], Variable);
+        return tree.Finish()
+            .Output.Split('\n')
+            .Select(line => line.Trim())
+            .Where(line => line.StartsWith("0x", StringComparison.Ordinal))
+            .Select(line => line.Split(' ')[0]);
+    }
+
+    // It is shown as a dialog, and keys reach it once it can be seen.
+    bool IsMessageBox(string window)
+    {
+        using var type = new ChildProcess("xprop", ["-id", window, "_NET_WM_WINDOW_TYPE"], Variable);
+        using var state = new ChildProcess("xwininfo", ["-id", window], Variable);
+        return type.Finish().Output.Contains("_NET_WM_WINDOW_TYPE_DIALOG")
+            && state.Finish().Output.Contains("IsViewable");
+    }
+
     public void Dispose()
     {
         m_server.Terminate();

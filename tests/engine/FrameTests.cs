@@ -92,6 +92,54 @@ public class FrameTests
             Assert.Equal("frame focus paused 4 frame frame focus paused", string.Join(' ', diary));
         });
 
+    [Fact]
+    public void OutOfFocusAGameThatRunsOnUpdatesAtItsRateButDrawsAFewPicturesASecond() =>
+        Fresh.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var renderer = new CountingRenderer();
+            host.Host.Provide<IRenderer>(renderer);
+            List<string> diary = [];
+            new SceneObject().With(new Camera()).Spawn().Add(new Probe("", diary));
+            App.RunInBackground = true;
+            host.Step();
+            host.Pause();
+            diary.Clear();
+            (renderer.Pictures, renderer.TargetsOnly) = (0, 0);
+
+            host.RunFor(3);
+
+            // The rules and what reads a camera's texture go on as in focus.
+            Assert.Equal((90, 90), (diary.Count(hook => hook == "update"), diary.Count(hook => hook == "rendered")));
+            Assert.InRange(
+                renderer.Pictures,
+                3 * (GameLoop.PICTURES_A_SECOND_OUT_OF_FOCUS - 1),
+                3 * GameLoop.PICTURES_A_SECOND_OUT_OF_FOCUS
+            );
+            Assert.Equal(90, renderer.Pictures + renderer.TargetsOnly);
+
+            host.Resume();
+            (renderer.Pictures, renderer.TargetsOnly) = (0, 0);
+            host.Step(3);
+            Assert.Equal((3, 0), (renderer.Pictures, renderer.TargetsOnly));
+        });
+
+    sealed class CountingRenderer : IRenderer
+    {
+        public int Pictures { get; set; }
+        public int TargetsOnly { get; set; }
+
+        public void DrawFrame() => Pictures++;
+
+        public void DrawTargets() => TargetsOnly++;
+
+        public void Draw(Camera camera) { }
+
+        public Texture Read(RenderTexture target) => new(target.Width, target.Height);
+
+        public void Release(RenderTexture target) { }
+    }
+
     sealed class FocusProbe(List<string> diary) : Component
     {
         protected override void OnUpdate() => diary.Add("frame");

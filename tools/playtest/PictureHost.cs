@@ -71,6 +71,8 @@ public class PictureHost : HeadlessHost
     {
         public void DrawFrame() => renderer.DrawTargets();
 
+        public void DrawTargets() => renderer.DrawTargets();
+
         public void Draw(Camera camera) => renderer.Draw(camera);
 
         public Texture Read(RenderTexture target) => renderer.Read(target);

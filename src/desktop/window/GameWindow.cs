@@ -5,7 +5,7 @@ namespace Frostivo.Desktop;
 
 /// <summary>
 /// Runs the game in a window: events in, frames out at a steady rate, and none while it is out of focus unless the game
-/// runs in the background.
+/// runs in the background, when only a few of them show a new picture.
 /// </summary>
 sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, SoundDevice sound, QuitSignals signals)
 {
@@ -36,7 +36,7 @@ sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, SoundDevice
             sound.IsPlaying = m_hasFocus;
             if (RunsFrames)
                 RunFrame();
-            else if (m_needsRepaint)
+            if (m_needsRepaint)
                 Repaint();
         }
         GameLoop.Quit();
@@ -47,7 +47,8 @@ sealed unsafe class GameWindow(GlWindow window, GlRenderer renderer, SoundDevice
         var size = window.Letterbox.Picture.Size;
         Display.Resize((int)size.X, (int)size.Y);
         GameLoop.RunFrame();
-        Repaint();
+        if (GameLoop.HasDrawnPicture)
+            Repaint();
     }
 
     void Repaint()

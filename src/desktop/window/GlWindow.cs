@@ -79,9 +79,7 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // With this extension, a very short click arrives twice under some window managers.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        // Merely looking for a Wayland display that isn't there prints errors.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        ChooseVideoDriver();
         StartVideo();
 
         var window = new GlWindow(
@@ -131,6 +129,13 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_GL_DestroyContext(m_context);
             SDL_DestroyWindow(m_window);
         }
+    }
+
+    // Merely looking for a Wayland display that isn't there prints errors.
+    internal static void ChooseVideoDriver()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     static void StartVideo()

@@ -160,6 +160,8 @@ public partial class HeadlessHost : IDisposable
     {
         public void DrawFrame() { }
 
+        public void DrawTargets() { }
+
         public void Draw(Camera camera) { }
 
         public Texture Read(RenderTexture target) => new(target.Width, target.Height);

@@ -3,7 +3,17 @@ namespace Frostivo.Engine;
 /// <summary>What a host drives: frames, changes of focus, and the end.</summary>
 public static class GameLoop
 {
+    /// <summary>
+    /// Out of focus nobody is looking, so a game that runs on there draws its picture only this often, which spares
+    /// the machine most of a frame's cost; its updates keep their rate, since the rules count frames.
+    /// </summary>
+    public const int PICTURES_A_SECOND_OUT_OF_FOCUS = 4;
+
     static float s_physicsDebt;
+    static double s_nextPictureOutOfFocus;
+
+    /// <summary>Whether the last frame drew the display's picture, which the host then has to show.</summary>
+    public static bool HasDrawnPicture { get; private set; }
 
     public static void RunFrame()
     {
@@ -60,8 +70,21 @@ public static class GameLoop
 
     static void Draw()
     {
-        Host.Port<IRenderer>().DrawFrame();
+        HasDrawnPicture = App.HasFocus || IsTimeForAPictureOutOfFocus();
+        if (HasDrawnPicture)
+            Host.Port<IRenderer>().DrawFrame();
+        else
+            Host.Port<IRenderer>().DrawTargets();
         Camera.AnnounceRendered();
+    }
+
+    static bool IsTimeForAPictureOutOfFocus()
+    {
+        var now = Time.RealElapsed;
+        if (now < s_nextPictureOutOfFocus)
+            return false;
+        s_nextPictureOutOfFocus = now + 1.0 / PICTURES_A_SECOND_OUT_OF_FOCUS;
+        return true;
     }
 
     static void Run(HookList hooks)

@@ -35,15 +35,25 @@ static class StartTrial
             figures.AtMost(4.5, "playable_s", await SecondsUntil(TakesAPress));
 
             Send(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
-            await Task.Delay(s_settling);
-            var before = Environment.CpuUsage.TotalTime;
-            await Task.Delay(s_pause);
-            figures.AtMost(2, "paused_cpu_percent", 100 * (Environment.CpuUsage.TotalTime - before) / s_pause);
+            figures.AtMost(2, "paused_cpu_percent", await PausedCpuPercent());
+            // As a cross-promotion view asks once it is set up: the frames go on at their full rate, but few are
+            // drawn. A paused game runs no frames that could take this to the main thread, and the loop reads it each
+            // time round.
+            App.RunInBackground = true;
+            figures.AtMost(50, "running_on_cpu_percent", await PausedCpuPercent());
         }
         finally
         {
             Send(SDL_EventType.SDL_EVENT_QUIT);
         }
+    }
+
+    static async Task<double> PausedCpuPercent()
+    {
+        await Task.Delay(s_settling);
+        var before = Environment.CpuUsage.TotalTime;
+        await Task.Delay(s_pause);
+        return 100 * (Environment.CpuUsage.TotalTime - before) / s_pause;
     }
 
     static bool TakesAPress() => Scene.Find<StartScreen>() is not null && Scene.Find<SplashScreenUI>() is null;

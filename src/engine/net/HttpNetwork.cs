@@ -71,23 +71,28 @@ public sealed class HttpNetwork : INetwork
         var length = content.Headers.ContentEncoding.Count == 0 ? content.Headers.ContentLength : null;
         await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
         using var body = Room.Open();
+        // A body that ends where a piece does needs no more room to be seen to end: with its pieces full, one byte is
+        // read aside first, and only a byte that comes asks for another piece. Asked for at once, it could have the
+        // one answer that fills the room refused, or wait for another answer to be done.
+        var aside = new byte[1];
         var (received, filled) = (0L, AnswerRoom.PIECE);
         while (true)
         {
-            // A body that ends where a piece does needs no more room to be seen to end.
             if (received == length)
                 return new HttpAnswer((int)response.StatusCode, body.Join(received));
-            if (filled == AnswerRoom.PIECE)
-            {
-                if (!await body.Grow(cancellation).ConfigureAwait(false))
-                    return HttpAnswer.Crowded(Room.Size);
-                filled = 0;
-            }
-            var read = await stream.ReadAsync(body.Last.AsMemory(filled), cancellation).ConfigureAwait(false);
+            var into = filled < AnswerRoom.PIECE ? body.Last.AsMemory(filled) : aside;
+            var read = await stream.ReadAsync(into, cancellation).ConfigureAwait(false);
             if (read == 0)
                 return new HttpAnswer((int)response.StatusCode, body.Join(received));
             if (received + read > query.LongestAnswer)
                 return HttpAnswer.TooLong(query.LongestAnswer);
+            if (filled == AnswerRoom.PIECE)
+            {
+                if (!await body.Grow(cancellation).ConfigureAwait(false))
+                    return HttpAnswer.Crowded(Room.Size);
+                body.Last[0] = aside[0];
+                filled = 0;
+            }
             (received, filled) = (received + read, filled + read);
             query.Received?.Invoke(received, length);
         }

@@ -132,13 +132,14 @@ public class TransportTests
         Assert.Equal(body.Length, counts[^1].Received);
     }
 
-    // Each answer is well within its own bound; together they are more than the game may hold at once.
+    // Each answer is well within its own bound; together they are more than the game may hold at once, and once each
+    // holds its first part, what is left of the room is too little for any of them to finish.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task AnswersReadAtOnceShareOneRoom_OfItsLengthOrChunked(bool isChunked)
     {
-        const int EACH = 6 << 20;
+        const int EACH = 7 << 20;
         const int FIRST = 5 << 20;
         var cancellation = TestContext.Current.CancellationToken;
         var body = new byte[EACH];
@@ -221,9 +222,11 @@ public class TransportTests
 
         var refused = await Answer(PackedIf(isPacked, new byte[8 * ROOM]));
         var taken = await Answer(PackedIf(isPacked, new byte[ROOM - 1]));
+        // One that fills the room to the byte needs no more of it to be seen to end, though its length isn't given.
+        var filling = await Answer(PackedIf(isPacked, new byte[ROOM]));
 
         Assert.Equal((0, true), (refused.Status, refused.IsTooLong));
-        Assert.Equal(ROOM - 1, taken.Body.Length);
+        Assert.Equal((ROOM - 1, ROOM), (taken.Body.Length, filling.Body.Length));
         Assert.Equal((0, ROOM), (network.Room.Lent, network.Room.Made));
     }
 

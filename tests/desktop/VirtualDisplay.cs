@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Frostivo.Tests.Desktop;
@@ -83,8 +84,14 @@ sealed class VirtualDisplay : IDisposable
     public int AnswerMessageBoxes(ChildProcess program)
     {
         HashSet<string> answered = [];
+        var waited = Stopwatch.StartNew();
         while (!program.HasEnded)
         {
+            // A program that goes on, as one that should have been refused and wasn't, must fail the test, not hang it.
+            Assert.True(
+                waited.Elapsed < ChildProcess.Patience,
+                $"It didn't end, with {answered.Count} boxes answered."
+            );
             foreach (var window in TopWindows().Where(window => !answered.Contains(window) && IsMessageBox(window)))
             {
                 // Focus goes to the box whatever held it, such as a window of the game's that was closed.

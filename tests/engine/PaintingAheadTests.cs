@@ -7,6 +7,10 @@ namespace Frostivo.Tests.Engine;
 // test waiting for a painting that never comes.
 public class PaintingAheadTests
 {
+    // Only a hang takes this long, however busy the machine is: a painter that never comes fails the test, rather
+    // than holding up the run for ever.
+    static readonly TimeSpan s_hang = TimeSpan.FromMinutes(2);
+
     [Fact]
     public void APictureIsPaintedOnceOnAnotherThreadAndTheFrameThatNeedsItWaitsForThat() =>
         Fresh.Run(static () =>
@@ -23,14 +27,14 @@ public class PaintingAheadTests
                     {
                         (painter, paintings) = (Environment.CurrentManagedThreadId, paintings + 1);
                         started.Set();
-                        release.Wait();
+                        release.Wait(s_hang);
                         canvas.Clear(SKColors.Red);
                     },
                     isOnlyDrawn: true
                 )
                 .PaintAhead();
 
-            started.Wait();
+            Assert.True(started.Wait(s_hang));
             release.Set();
             Assert.Equal(new Colour(1, 0, 0), picture[1, 1]);
             Assert.Equal(1, paintings);
@@ -46,14 +50,14 @@ public class PaintingAheadTests
             using var done = new ManualResetEventSlim();
             var paintings = 0;
             // The painter is kept busy, so that the frame gets to the second picture first.
-            var busy = Texture.PaintLater(1, 1, _ => release.Wait()).PaintAhead();
+            var busy = Texture.PaintLater(1, 1, _ => release.Wait(s_hang)).PaintAhead();
             var drawnOnly = Texture.PaintLater(1, 1, _ => paintings++, isOnlyDrawn: true).PaintAhead();
             var last = Texture.PaintLater(1, 1, _ => done.Set()).PaintAhead();
 
             _ = drawnOnly.Pixels;
             drawnOnly.ForgetPixels();
             release.Set();
-            done.Wait();
+            Assert.True(done.Wait(s_hang));
             Assert.Equal(1, paintings);
             GC.KeepAlive(busy);
             GC.KeepAlive(last);
@@ -68,7 +72,7 @@ public class PaintingAheadTests
             var before = Texture.PaintLater(1, 1, _ => paintings++).PaintAhead();
             PaintingAhead.IsOn = true;
             var after = Texture.PaintLater(1, 1, _ => done.Set()).PaintAhead();
-            done.Wait();
+            Assert.True(done.Wait(s_hang));
             Assert.Equal(0, paintings);
             GC.KeepAlive(before);
             GC.KeepAlive(after);
@@ -91,8 +95,9 @@ public class PaintingAheadTests
                         started.Set();
                         // Finishes only once the stop has dropped the pictures still waiting and waits itself, or has
                         // come back without waiting, which the test is there to catch.
-                        SpinWait.SpinUntil(() =>
-                            (stopper.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0
+                        SpinWait.SpinUntil(
+                            () => (stopper.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0,
+                            s_hang
                         );
                         Volatile.Write(ref finished, true);
                     }
@@ -100,9 +105,9 @@ public class PaintingAheadTests
                 .PaintAhead();
             var waiting = Texture.PaintLater(1, 1, _ => waitingPaintings++).PaintAhead();
 
-            started.Wait();
+            Assert.True(started.Wait(s_hang));
             stopper.Start();
-            stopper.Join();
+            Assert.True(stopper.Join(s_hang));
             Assert.True(Volatile.Read(ref finished));
             Assert.False(waiting.HasPixels);
             Assert.False(PaintingAhead.IsOn);

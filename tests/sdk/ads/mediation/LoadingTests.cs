@@ -30,17 +30,13 @@ public class LoadingTests
             stage.Game.CloseAdvert();
             stage.Game.RunFor(7);
             Assert.Equal([2, 4], Gaps(interstitials));
-
-            static IEnumerable<double> Gaps(List<double> times) =>
-                times.Zip(times.Skip(1), (from, to) => Math.Round(to - from));
         });
 
     [Fact]
     public void LoadsStartedBesideTheRetryLeaveOneRetryWaiting() =>
         Fresh.Run(static () =>
         {
-            List<double> loads = [];
-            AdsProviderBase.OnInterstitialAdLoadEvent += () => loads.Add(Time.RealElapsed);
+            var loads = InterstitialLoads();
             using var stage = new AdStage(AdMisbehaviour.FailsToLoad);
             for (var press = 0; press < 6; press++)
             {
@@ -54,10 +50,43 @@ public class LoadingTests
             stage.Game.RunFor(200);
             loads.Clear();
             stage.Game.RunFor(64 * 4 + 1);
-            var gaps = loads.Zip(loads.Skip(1), (from, to) => Math.Round(to - from)).ToList();
+            var gaps = Gaps(loads).ToList();
             Assert.True(gaps.Count >= 3, $"{gaps.Count} retries");
             Assert.All(gaps, gap => Assert.Equal(64, gap));
         });
+
+    // A load started beside a long wait, as by Carry on, that succeeds: the next failure is owed the shortest wait again.
+    [Fact]
+    public void ASuccessWhileARetryWaitsStartsTheWaitsAgainAtTheShortest() =>
+        Fresh.Run(static () =>
+        {
+            var loads = InterstitialLoads();
+            using var stage = new AdStage(AdMisbehaviour.FailsToLoad);
+            // The seventh fails too, and its retry waits a minute.
+            stage.Game.RunUntil(() => loads.Count == 7, seconds: 200);
+            stage.Game.RunFor(1);
+            stage.Misbehave(AdMisbehaviour.None);
+            var provider = stage.Manager.GetFirstProvider()!;
+            provider.ClearInterstitial();
+            stage.Game.RunUntil(provider.IsInterstitialReady, seconds: 10);
+            stage.AskForInterstitial();
+            stage.Misbehave(AdMisbehaviour.FailsToLoad);
+            loads.Clear();
+            stage.Game.CloseAdvert();
+            stage.Game.RunFor(7);
+            Assert.Equal([2, 4], Gaps(loads));
+        });
+
+    /// <summary>When each interstitial load starts, by the real clock.</summary>
+    static List<double> InterstitialLoads()
+    {
+        List<double> loads = [];
+        AdsProviderBase.OnInterstitialAdLoadEvent += () => loads.Add(Time.RealElapsed);
+        return loads;
+    }
+
+    static IEnumerable<double> Gaps(List<double> times) =>
+        times.Zip(times.Skip(1), (from, to) => Math.Round(to - from));
 
     [Fact]
     public void TimeInTheBackgroundIsNoLoadTime() =>

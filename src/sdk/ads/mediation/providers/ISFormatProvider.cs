@@ -23,6 +23,10 @@ public abstract class ISFormatProvider
         adUnit.Loaded += adInfo =>
         {
             m_retryAttempt = 0;
+            // A retry still waiting, from before a load started elsewhere came in, has nothing left to do, and would
+            // hold back the shortest wait that the next failure is owed.
+            CoroutineHelper.Instance.Stop(m_retry);
+            m_retry = null;
             OnLoaded(adInfo);
         };
         adUnit.LoadFailed += error =>

@@ -33,7 +33,9 @@ public abstract class ISFormatProvider
         {
             m_retryAttempt++;
             if (m_retry is not { IsOver: false })
-                m_retry = CoroutineHelper.Instance.Run(RetryAfter(1 << Math.Min(MAX_RETRY_EXPONENT, m_retryAttempt)));
+                m_retry = CoroutineHelper.Instance.Run(
+                    WaitAndDo(1 << Math.Min(MAX_RETRY_EXPONENT, m_retryAttempt), Retry)
+                );
             OnLoadFailed(error);
         };
         adsProvider.Network.ImpressionReported += impression =>
@@ -83,9 +85,14 @@ public abstract class ISFormatProvider
     static string? GetAdFormatStandard(string? adUnit) =>
         adUnit == IAdNetwork.REWARDED_VIDEO ? AdSystemRewardVideos.AD_UNIT_TYPE_REWARD : adUnit;
 
-    IEnumerable<Wait> RetryAfter(float time)
+    static IEnumerable<Wait> WaitAndDo(float time, Action action)
     {
         yield return Wait.Seconds(time);
+        action();
+    }
+
+    void Retry()
+    {
         // A load that fails at once, within this step, must find no retry waiting, or nothing would try again.
         m_retry = null;
         LoadAd();
